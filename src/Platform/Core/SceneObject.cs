@@ -79,6 +79,12 @@ public sealed partial class SceneObject
         Lifecycle.Refresh(this);
     }
 
+    internal void MarkTemplate()
+    {
+        Template = true;
+        HierarchyActive = false;
+    }
+
     internal void SetActiveSilently(bool value) => _activeSelf = value;
 
     /// <summary>The components in the order they were added.</summary>

@@ -36,8 +36,19 @@ public static class Scenes
     /// <summary>Raised after a scene became active (single or additive).</summary>
     public static event Action<Scene>? SceneActivated;
 
-    /// <summary>Where new root objects go: the scene being built, else the active one.</summary>
-    public static Scene? TargetScene => _building ?? Active ?? Scratch;
+    static bool _templateMode;
+
+    /// <summary>Where new root objects go: the scene being built, else the active one; none while a template root is made.</summary>
+    public static Scene? TargetScene => _templateMode ? null : _building ?? Active ?? Scratch;
+
+    internal static bool PushBuilding(Scene? _)
+    {
+        bool prev = _templateMode;
+        _templateMode = true;
+        return prev;
+    }
+
+    internal static void PopBuilding(bool prev) => _templateMode = prev;
 
     /// <summary>A live scene for objects made before any load (engine tests, the first frame).</summary>
     static Scene Scratch
