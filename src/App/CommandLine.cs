@@ -1,0 +1,75 @@
+namespace App;
+
+/// <summary>The flags the game understands.</summary>
+public sealed class CommandLine
+{
+    public string? DataDir { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Fullscreen { get; private set; }
+    public bool Headless { get; private set; }
+    public int Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? Scene { get; private set; }
+    public bool Uncapped { get; private set; }
+    public string? Bench { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string Usage = """
+        Usage: JeepTrails [options]
+          --data-dir DIR      keep progress and save files in DIR
+          --windowed WxH      open a window of W x H pixels (default 1280x720)
+          --fullscreen        start in fullscreen (F11 or Alt+Enter toggles)
+          --headless          run without a window or sound
+          --frames N          quit after N frames
+          --screenshot FILE   save the last frame as a PNG
+          --scene NAME        go to scene NAME after the start-up steps
+          --uncapped          do not tie the frame rate to the display
+          --bench NAME        run a benchmark: frame, render, ui, physics
+          --help              show this text
+        """;
+
+    /// <summary>Parses the arguments; returns null and an error text when they are wrong.</summary>
+    public static CommandLine? Parse(string[] args, out string? error)
+    {
+        var c = new CommandLine();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir": c.DataDir = Value(); if (c.DataDir is null) { error = "--data-dir needs a folder"; return null; } break;
+                case "--windowed":
+                    var size = Value();
+                    if (!TryParseSize(size, out int w, out int h)) { error = "--windowed needs WxH, for example 1600x900"; return null; }
+                    c.Width = w; c.Height = h; break;
+                case "--fullscreen": c.Fullscreen = true; break;
+                case "--headless": c.Headless = true; break;
+                case "--frames":
+                    if (!int.TryParse(Value(), out int n) || n < 1) { error = "--frames needs a positive number"; return null; }
+                    c.Frames = n; break;
+                case "--screenshot": c.Screenshot = Value(); if (c.Screenshot is null) { error = "--screenshot needs a file"; return null; } break;
+                case "--scene": c.Scene = Value(); if (c.Scene is null) { error = "--scene needs a name"; return null; } break;
+                case "--uncapped": c.Uncapped = true; break;
+                case "--bench": c.Bench = Value(); if (c.Bench is null) { error = "--bench needs a name"; return null; } break;
+                case "--help" or "-h": c.Help = true; break;
+                default: error = $"unknown option '{a}'"; return null;
+            }
+        }
+        return c;
+    }
+
+    static bool TryParseSize(string? text, out int w, out int h)
+    {
+        w = h = 0;
+        if (text is null) return false;
+        var parts = text.ToLowerInvariant().Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h) && w >= 320 && h >= 200 && w <= 16384 && h <= 16384;
+    }
+}

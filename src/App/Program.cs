@@ -1,0 +1,49 @@
+using App;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Raylib.Hosting;
+using Platform.Storage;
+
+var cl = CommandLine.Parse(args, out var error);
+if (cl is null)
+{
+    Console.Error.WriteLine($"JeepTrails: {error}");
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+if (cl.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+if (cl.Bench is { } bench) return Benchmarks.Run(bench, cl);
+
+string dataDir;
+try { dataDir = AppDataFolder.Resolve(cl.DataDir).Path; }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"JeepTrails: the data folder cannot be used: {e.Message}");
+    return 1;
+}
+Launch.StartScene = cl.Scene;
+
+if (cl.Headless)
+{
+    using var host = new HeadlessHost(Content.GameSetup.Definition, dataDir, startScene: cl.Scene);
+    int frames = cl.Frames > 0 ? cl.Frames : 600;
+    for (int i = 0; i < frames && !Engine.QuitRequested; i++) host.Step();
+    Log.Info($"Headless run ended after {Clock.FrameCount} frames in scene '{host.ActiveScene?.Name}'.");
+    return 0;
+}
+
+var options = new WindowOptions
+{
+    Width = cl.Width,
+    Height = cl.Height,
+    Fullscreen = cl.Fullscreen,
+    Frames = cl.Frames,
+    ScreenshotPath = cl.Screenshot,
+    Uncapped = cl.Uncapped,
+};
+var windowHost = new WindowHost(options, Content.GameSetup.Definition, RenderStack.Create, RenderStack.StartDevices);
+return windowHost.Run(dataDir);

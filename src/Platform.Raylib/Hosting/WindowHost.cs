@@ -1,0 +1,111 @@
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.Raylib.Input;
+using Platform.Storage;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Platform.Raylib.Hosting;
+
+/// <summary>
+/// Runs the game in a resizable desktop window: F11 or Alt+Enter toggles fullscreen, closing the
+/// window quits with the progress flushed.
+/// </summary>
+public sealed class WindowHost
+{
+    readonly WindowOptions _options;
+    readonly GameDefinition _game;
+    readonly Func<IEnumerable<IFrameSystem>> _renderSystems;
+    readonly Action? _afterWindowOpen;
+
+    /// <param name="renderSystems">Made after the window opens; run in this order in the render phase.</param>
+    /// <param name="afterWindowOpen">Starts devices that need the window (sound).</param>
+    public WindowHost(WindowOptions options, GameDefinition game, Func<IEnumerable<IFrameSystem>> renderSystems, Action? afterWindowOpen = null)
+    {
+        _options = options;
+        _game = game;
+        _renderSystems = renderSystems;
+        _afterWindowOpen = afterWindowOpen;
+    }
+
+    /// <summary>Opens the window and runs frames until it closes, the game quits or the frame limit is reached. Returns the exit code.</summary>
+    public int Run(string dataDir)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
+        Rl.SetConfigFlags(flags);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            Log.Error("The window could not be opened.");
+            return 1;
+        }
+        Rl.SetWindowMinSize(640, 360);
+        Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
+        if (_options.Fullscreen) Rl.ToggleBorderlessWindowed();
+        int rate = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
+        Rl.SetTargetFPS(_options.Uncapped ? 0 : rate > 0 ? rate : 60);
+
+        Engine.Reset();
+        Engine.Headless = false;
+        Launch.DataDir = dataDir;
+        ProgressStore.Current = ProgressStore.Open(dataDir);
+        UpdateScreen();
+        _afterWindowOpen?.Invoke();
+        Scenes.Scenes.BuildList = _game.CreateBuildList();
+        Scenes.Scenes.FallbackScene = _game.FallbackScene;
+        _game.Boot?.Invoke();
+        foreach (var system in _renderSystems()) Engine.AddSystem(FramePhase.Render, system);
+        if (Scenes.Scenes.BuildList.Count > 0) Scenes.Scenes.Load(0);
+
+        int frame = 0;
+        while (!Rl.WindowShouldClose() && !Engine.QuitRequested)
+        {
+            HandleWindowKeys();
+            UpdateScreen();
+            RaylibInput.Poll(Platform.Input.Input.Next);
+            float dt = frame == 0 ? 1f / 60f : Rl.GetFrameTime();
+            frame++;
+            bool last = _options.Frames > 0 && frame >= _options.Frames;
+            Rl.BeginDrawing();
+            Engine.RunFrame(dt);
+            if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            Rl.EndDrawing();
+            if (last) break;
+        }
+
+        ProgressStore.Current.Save();
+        Engine.Reset();
+        Rl.CloseWindow();
+        return 0;
+    }
+
+    static void HandleWindowKeys()
+    {
+        bool alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Rl.ToggleBorderlessWindowed();
+            Screen.Fullscreen = !Screen.Fullscreen;
+        }
+    }
+
+    static void UpdateScreen()
+    {
+        Screen.Width = Math.Max(1, Rl.GetScreenWidth());
+        Screen.Height = Math.Max(1, Rl.GetScreenHeight());
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var image = Rl.LoadImageFromScreen();
+        bool ok = Rl.ExportImage(image, full);
+        Rl.UnloadImage(image);
+        if (ok) Log.Info($"Screenshot saved to {full}");
+        else Log.Error($"Screenshot could not be saved to {full}");
+    }
+}
