@@ -14,6 +14,7 @@ public sealed class CommandLine
     public bool Uncapped { get; private set; }
     public string? Bench { get; private set; }
     public bool Help { get; private set; }
+    public string? CheckImage { get; private set; }
 
     public const string Usage = """
         Usage: JeepTrails [options]
@@ -26,6 +27,7 @@ public sealed class CommandLine
           --scene NAME        go to scene NAME after the start-up steps
           --uncapped          do not tie the frame rate to the display
           --bench NAME        run a benchmark: frame, render, ui, physics
+          --check-image FILE  exit 1 unless FILE is a picture of more than one colour
           --help              show this text
         """;
 
@@ -59,6 +61,7 @@ public sealed class CommandLine
                 case "--uncapped": c.Uncapped = true; break;
                 case "--bench": c.Bench = Value(); if (c.Bench is null) { error = "--bench needs a name"; return null; } break;
                 case "--help" or "-h": c.Help = true; break;
+                case "--check-image": c.CheckImage = Value(); if (c.CheckImage is null) { error = "--check-image needs a file"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }

@@ -16,6 +16,12 @@ if (cl.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (cl.CheckImage is { } image)
+{
+    int colours = ImageCheck.DistinctColours(image);
+    Console.WriteLine($"{image}: {colours} colours");
+    return colours > 1 ? 0 : 1;
+}
 if (cl.Bench is { } bench) return Benchmarks.Run(bench, cl);
 
 string dataDir;
