@@ -1,0 +1,195 @@
+namespace Platform.Audio;
+
+/// <summary>
+/// A mono buffer that recipes draw sounds into: tones, noise, plucked strings, filters and
+/// effects, all at <see cref="AudioClip.SampleRate"/>. Times are seconds from the start of
+/// the buffer; volumes are linear gains. Calls chain: <c>s.Tone(...).Noise(...).LowPass(...)</c>.
+/// Parts of a big sound (the music's tracks) can be drawn into separate synths on separate
+/// threads and mixed with <see cref="Mix(Synth, float, float)"/>.
+/// </summary>
+public sealed partial class Synth
+{
+    public const int Rate = AudioClip.SampleRate;
+
+    readonly float[] _buffer;
+    readonly int _frames;
+    readonly int _tail;
+    readonly LoopFold _fold;
+    uint _noise;
+
+    /// <param name="seconds">Length of the finished clip.</param>
+    /// <param name="loopTail">Seconds rendered past the end and folded onto the start (loops).</param>
+    /// <param name="fold">How the tail joins the start.</param>
+    public Synth(float seconds, float loopTail = 0f, LoopFold fold = LoopFold.Crossfade)
+    {
+        _frames = Math.Max(1, (int)MathF.Round(seconds * Rate));
+        _tail = Math.Max(0, (int)MathF.Round(loopTail * Rate));
+        _fold = fold;
+        _buffer = new float[_frames + _tail];
+        _noise = 0x2545F491u;
+    }
+
+    /// <summary>Length of the finished clip in seconds.</summary>
+    public float Seconds => _frames / (float)Rate;
+
+    /// <summary>Everything drawn so far, including a loop's tail.</summary>
+    public Span<float> Samples => _buffer;
+
+    /// <summary>Seed of the noise generator, for repeatable noise.</summary>
+    public uint Seed { get => _noise; set => _noise = value == 0 ? 1u : value; }
+
+    /// <summary>A random number in 0..1 from the synth's own generator (humanising timings).</summary>
+    public float Random01() => (Oscillator.NextNoise(ref _noise) + 1f) * 0.5f;
+
+    int Index(float seconds) => (int)MathF.Round(seconds * Rate);
+
+    (int from, int to) Range(float start, float length)
+    {
+        int a = Math.Clamp(Index(start), 0, _buffer.Length);
+        int b = length < 0 ? _buffer.Length : Math.Clamp(Index(start + length), a, _buffer.Length);
+        return (a, b);
+    }
+
+    /// <summary>
+    /// A note of one waveform. The pitch glides exponentially from <paramref name="hz"/> to
+    /// <paramref name="endHz"/> over the note when that is above 0. Vibrato depth is in semitones.
+    /// </summary>
+    public Synth Tone(Waveform wave, float hz, float start, float length, float volume, Envelope envelope,
+        float endHz = 0f, float vibratoHz = 0f, float vibratoDepth = 0f)
+    {
+        var (a, b) = Range(start, length);
+        double phase = 0;
+        float ratio = endHz > 0 ? endHz / hz : 1f;
+        float len = length;
+        for (int i = a; i < b; i++)
+        {
+            float t = (i - a) / (float)Rate;
+            float f = hz;
+            if (ratio != 1f) f *= MathF.Pow(ratio, t / len);
+            if (vibratoDepth > 0) f *= Pitch.Semitones(vibratoDepth * Oscillator.Sine(t * vibratoHz));
+            phase += f / Rate;
+            _buffer[i] += Oscillator.Sample(wave, phase, ref _noise) * volume * envelope.At(t, len);
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A note built from sine partials: <paramref name="partials"/>[k] is the level of harmonic k+1.
+    /// Softer than the raw waveforms (flutes, organs, pads, bass).
+    /// </summary>
+    public Synth Harmonics(float hz, float start, float length, float volume, Envelope envelope, ReadOnlySpan<float> partials,
+        float vibratoHz = 0f, float vibratoDepth = 0f)
+    {
+        var (a, b) = Range(start, length);
+        double phase = 0;
+        int n = partials.Length;
+        Span<float> levels = stackalloc float[n];
+        partials.CopyTo(levels);
+        for (int i = a; i < b; i++)
+        {
+            float t = (i - a) / (float)Rate;
+            float f = hz;
+            if (vibratoDepth > 0) f *= Pitch.Semitones(vibratoDepth * Oscillator.Sine(t * vibratoHz));
+            phase += f / Rate;
+            float s = 0;
+            for (int k = 0; k < n; k++)
+                if ((k + 1) * f < Rate * 0.45f) s += levels[k] * Oscillator.Sine(phase * (k + 1));
+            _buffer[i] += s * volume * envelope.At(t, length);
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// Noise with an envelope, optionally band-limited by one-pole filters (Hz; 0 = off). The
+    /// low-pass corner can sweep to <paramref name="endLowPassHz"/> over the note.
+    /// </summary>
+    public Synth Noise(float start, float length, float volume, Envelope envelope, float lowPassHz = 0f, float highPassHz = 0f,
+        float endLowPassHz = 0f)
+    {
+        var (a, b) = Range(start, length);
+        float lp = 0, hpIn = 0, hpOut = 0;
+        float hpK = highPassHz > 0 ? OnePole(highPassHz) : 0;
+        for (int i = a; i < b; i++)
+        {
+            float t = (i - a) / (float)Rate;
+            float x = Oscillator.NextNoise(ref _noise);
+            if (lowPassHz > 0)
+            {
+                float corner = endLowPassHz > 0 ? lowPassHz * MathF.Pow(endLowPassHz / lowPassHz, t / length) : lowPassHz;
+                lp += OnePole(corner) * (x - lp);
+                x = lp;
+            }
+            if (highPassHz > 0)
+            {
+                // y = x - lowpass(x)
+                hpIn += hpK * (x - hpIn);
+                hpOut = x - hpIn;
+                x = hpOut;
+            }
+            _buffer[i] += x * volume * envelope.At(t, length);
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A plucked string (Karplus-Strong): guitar, banjo, bass. <paramref name="brightness"/> 0..1
+    /// shapes the pick noise; <paramref name="sustain"/> 0..1 how long the string rings. The string
+    /// is damped over the last 40 ms of <paramref name="length"/>.
+    /// </summary>
+    public Synth Pluck(float hz, float start, float length, float volume, float brightness = 0.5f, float sustain = 0.5f)
+    {
+        var (a, b) = Range(start, length);
+        if (b <= a) return this;
+        float delay = Rate / hz - 0.5f;
+        int size = (int)delay + 3;
+        Span<float> line = size <= 4096 ? stackalloc float[size] : new float[size];
+        // Excite with noise, softened by a low-pass for a duller pick.
+        float lp = 0, k = 0.15f + 0.85f * brightness;
+        float mean = 0;
+        for (int i = 0; i < size; i++) { lp += k * (Oscillator.NextNoise(ref _noise) - lp); line[i] = lp; mean += lp; }
+        mean /= size;
+        for (int i = 0; i < size; i++) line[i] -= mean;
+        float gain = 0.990f + 0.0095f * Math.Clamp(sustain, 0f, 1f);
+        int write = 0;
+        float prev = 0;
+        int damp = Math.Min(b - a, (int)(0.04f * Rate));
+        for (int i = a; i < b; i++)
+        {
+            float readPos = write - delay;
+            if (readPos < 0) readPos += size;
+            int r0 = (int)readPos;
+            float frac = readPos - r0;
+            int r1 = r0 + 1 == size ? 0 : r0 + 1;
+            float s = line[r0] + (line[r1] - line[r0]) * frac;
+            line[write] = gain * 0.5f * (s + prev);
+            prev = s;
+            write = write + 1 == size ? 0 : write + 1;
+            float env = 1f;
+            int fromEnd = b - i;
+            if (fromEnd < damp) env = fromEnd / (float)damp;
+            _buffer[i] += s * volume * env;
+        }
+        return this;
+    }
+
+    /// <summary>Adds another clip's samples at a time with a gain.</summary>
+    public Synth Mix(ReadOnlySpan<float> samples, float start, float volume)
+    {
+        int a = Index(start);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            int j = a + i;
+            if (j >= _buffer.Length) break;
+            if (j >= 0) _buffer[j] += samples[i] * volume;
+        }
+        return this;
+    }
+
+    /// <summary>Adds a clip at a time with a gain.</summary>
+    public Synth Mix(AudioClip clip, float start, float volume) => Mix(clip.Samples, start, volume);
+
+    /// <summary>Adds everything another synth drew, its tail included.</summary>
+    public Synth Mix(Synth other, float start, float volume) => Mix(other._buffer, start, volume);
+
+    static float OnePole(float hz) => 1f - MathF.Exp(-2f * MathF.PI * hz / Rate);
+}
