@@ -1,0 +1,145 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// One mesh and material drawn at many transforms (forests, rocks, fence posts) in one batch.
+/// <see cref="Transforms"/> are relative to the object's transform; call <see cref="MarkChanged"/>
+/// after editing them. Each frame instances are culled one by one on the CPU, walking spatial
+/// chunks first, and what survives is drawn instanced.
+/// </summary>
+public sealed class MeshInstances : Component, IRenderSlot
+{
+    [NotCloned] int _slot = -1;
+    [NotCloned] int _builtVersion = -1, _builtTransformVersion = -1, _builtMeshVersion = -1;
+    [NotCloned] Mesh? _builtMesh;
+    [NotCloned] Matrix4x4[] _world = Array.Empty<Matrix4x4>();
+    [NotCloned] Vector4[] _spheres = Array.Empty<Vector4>();
+    [NotCloned] float[] _densityKey = Array.Empty<float>();
+    [NotCloned] Chunk[] _chunks = Array.Empty<Chunk>();
+    [NotCloned] int _version;
+
+    struct Chunk
+    {
+        public Bounds Bounds;
+        public int Start, Count;
+    }
+
+    public Mesh? Mesh { get; set; }
+    public Material? Material { get; set; }
+
+    /// <summary>Instance transforms relative to the object (row-vector matrices).</summary>
+    public List<Matrix4x4> Transforms { get; set; } = new();
+
+    /// <summary>Thins the instances by the quality level's density (trees, grass); off for things that must all show.</summary>
+    public bool FollowDensity { get; set; } = true;
+
+    /// <summary>Edge of the square cells (m) instances are grouped into for culling.</summary>
+    public float ChunkSize { get; set; } = 32f;
+
+    int IRenderSlot.RenderSlot { get => _slot; set => _slot = value; }
+
+    /// <summary>Call after editing <see cref="Transforms"/>.</summary>
+    public void MarkChanged() => _version++;
+
+    /// <summary>Instances in world space, in chunk order (valid after <see cref="Cull"/> or <see cref="Refresh"/>).</summary>
+    public ReadOnlySpan<Matrix4x4> WorldTransforms => _world;
+
+    /// <summary>Number of spatial chunks (after <see cref="Refresh"/>).</summary>
+    public int ChunkCount => _chunks.Length;
+
+    /// <summary>Bumped whenever the world transforms were rebuilt (backends re-convert their copies).</summary>
+    public int WorldVersion { get; private set; }
+
+    /// <summary>Rebuilds world transforms and chunks when the instances, the object or the mesh changed.</summary>
+    public void Refresh()
+    {
+        var mesh = Mesh;
+        int tv = Transform.Version;
+        int mv = mesh?.Version ?? -1;
+        if (_builtVersion == _version && _builtTransformVersion == tv && _builtMeshVersion == mv && ReferenceEquals(mesh, _builtMesh)) return;
+        _builtVersion = _version;
+        _builtTransformVersion = tv;
+        _builtMeshVersion = mv;
+        _builtMesh = mesh;
+        Build(mesh);
+        WorldVersion++;
+    }
+
+    void Build(Mesh? mesh)
+    {
+        var list = Transforms;
+        int n = list.Count;
+        var parent = Transform.LocalToWorld;
+        var local = mesh?.Bounds ?? default;
+        var world = new Matrix4x4[n];
+        var cells = new (int cx, int cz, int index)[n];
+        float size = MathF.Max(1f, ChunkSize);
+        for (int i = 0; i < n; i++)
+        {
+            world[i] = list[i] * parent;
+            var p = world[i].Translation;
+            cells[i] = ((int)MathF.Floor(p.X / size), (int)MathF.Floor(p.Z / size), i);
+        }
+        Array.Sort(cells, static (a, b) => a.cz != b.cz ? a.cz.CompareTo(b.cz) : a.cx != b.cx ? a.cx.CompareTo(b.cx) : a.index.CompareTo(b.index));
+        _world = new Matrix4x4[n];
+        _spheres = new Vector4[n];
+        _densityKey = new float[n];
+        var chunks = new List<Chunk>();
+        for (int i = 0; i < n; i++)
+        {
+            int src = cells[i].index;
+            var m = world[src];
+            _world[i] = m;
+            var b = local.Transformed(m);
+            _spheres[i] = new Vector4(b.Center, b.Radius);
+            // Golden-ratio keys spread any kept fraction evenly over the original order.
+            _densityKey[i] = (src * 0.61803398875f) % 1f;
+            if (i == 0 || cells[i].cx != cells[i - 1].cx || cells[i].cz != cells[i - 1].cz)
+                chunks.Add(new Chunk { Bounds = b, Start = i, Count = 1 });
+            else
+            {
+                var c = chunks[^1];
+                c.Bounds.Encapsulate(b);
+                c.Count++;
+                chunks[^1] = c;
+            }
+        }
+        _chunks = chunks.ToArray();
+    }
+
+    /// <summary>
+    /// Writes the positions (into <see cref="WorldTransforms"/>) of the instances the frustum sees into
+    /// <paramref name="visible"/> and returns how many. Grows the array when needed (rarely).
+    /// </summary>
+    public int Cull(in Frustum frustum, float density, ref int[] visible)
+    {
+        Refresh();
+        int n = _world.Length;
+        if (visible.Length < n) visible = new int[n];
+        if (!FollowDensity) density = 1f;
+        int count = 0;
+        var chunks = _chunks;
+        for (int c = 0; c < chunks.Length; c++)
+        {
+            var result = frustum.Classify(chunks[c].Bounds);
+            if (result == CullResult.Outside) continue;
+            int end = chunks[c].Start + chunks[c].Count;
+            for (int i = chunks[c].Start; i < end; i++)
+            {
+                if (_densityKey[i] >= density) continue;
+                if (result == CullResult.Intersecting)
+                {
+                    var s = _spheres[i];
+                    if (!frustum.IsVisible(new Vector3(s.X, s.Y, s.Z), s.W)) continue;
+                }
+                visible[count++] = i;
+            }
+        }
+        return count;
+    }
+
+    protected internal override void OnActivate() => RenderRegistry.Instances.Add(this);
+    protected internal override void OnDeactivate() => RenderRegistry.Instances.Remove(this);
+}
