@@ -1,0 +1,3 @@
+namespace Platform.Animation;
+
+internal enum TweenKind { Move, MoveLocal, Rotate, RotateLocal, Scale, MoveRotate, Value, Path }
