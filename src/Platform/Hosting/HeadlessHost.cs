@@ -72,6 +72,9 @@ public sealed class HeadlessHost : IDisposable
 
     public T? FindFirst<T>() where T : class => SceneObject.FindFirst<T>();
 
+    /// <summary>Clicks the UI widget at an object path as the player would; false when it is missing, hidden or not interactable.</summary>
+    public bool Click(string path) => Find(path)?.GetComponent<Platform.UI.Selectable>() is { } widget && widget.Press();
+
     /// <summary>Ends this launch (store flushed) and launches again on the same data folder.</summary>
     public void Restart()
     {

@@ -1,0 +1,12 @@
+namespace Platform.UI;
+
+/// <summary>Which characters an input field takes.</summary>
+public enum InputContentType
+{
+    /// <summary>Any printable character.</summary>
+    Standard,
+    /// <summary>Digits with an optional leading minus.</summary>
+    Integer,
+    /// <summary>Digits, one decimal point and an optional leading minus.</summary>
+    Decimal,
+}

@@ -1,0 +1,166 @@
+namespace Platform.UI;
+
+/// <summary>
+/// Line breaks and positions of a text in its rect, kept until the text, font, size or rect
+/// changes. Coordinates are the rect's space (reference pixels, y up); line tops go down from
+/// <see cref="Top"/> by <see cref="LineHeight"/>.
+/// </summary>
+public sealed class TextLayout
+{
+    TextLine[] _lines = new TextLine[4];
+    string? _text;
+    FontFace _face;
+    float _size, _width, _height, _minSize, _spacing;
+    TextOverflow _overflow;
+    TextAnchor _anchor;
+    bool _bestFit;
+
+    /// <summary>Number of lines shown.</summary>
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<TextLine> Lines => _lines.AsSpan(0, Count);
+
+    /// <summary>Font size used (smaller than asked with best fit), reference pixels.</summary>
+    public float FontSize { get; private set; }
+
+    /// <summary>Distance between line tops.</summary>
+    public float LineHeight { get; private set; }
+
+    /// <summary>Top edge of the first line, rect space.</summary>
+    public float Top { get; private set; }
+
+    /// <summary>Widest line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>Bumped whenever the layout was recomputed.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Lays the text out if anything it depends on changed; true when it did.</summary>
+    public bool Update(Text t, UiRect rect)
+    {
+        string text = t.Value ?? "";
+        if (string.Equals(text, _text, StringComparison.Ordinal) && t.Font == _face && t.FontSize == _size && rect.Width == _width && rect.Height == _height
+            && t.Overflow == _overflow && t.Alignment == _anchor && t.BestFit == _bestFit && t.MinSize == _minSize && t.LineSpacing == _spacing)
+        {
+            PlaceBlock(rect);
+            return false;
+        }
+        _text = text; _face = t.Font; _size = t.FontSize; _width = rect.Width; _height = rect.Height;
+        _overflow = t.Overflow; _anchor = t.Alignment; _bestFit = t.BestFit; _minSize = t.MinSize; _spacing = t.LineSpacing;
+        var metrics = FontLibrary.Metrics(t.Font);
+        float size = Math.Max(1f, t.FontSize);
+        bool wrap = t.Overflow != TextOverflow.Overflow;
+        Break(text, metrics, size, wrap, rect.Width);
+        if (t.BestFit)
+        {
+            float min = Math.Clamp(t.MinSize, 1f, size);
+            while (size > min && !Fits(rect, size, t.LineSpacing))
+            {
+                size = Math.Max(min, MathF.Floor(size * 0.92f));
+                Break(text, metrics, size, wrap, rect.Width);
+            }
+        }
+        FontSize = size;
+        LineHeight = size * t.LineSpacing;
+        if (t.Overflow == TextOverflow.Truncate)
+        {
+            int fit = Math.Max(1, (int)((rect.Height + 0.01f) / LineHeight));
+            if (Count > fit) Count = fit;
+        }
+        float widest = 0;
+        for (int i = 0; i < Count; i++) widest = Math.Max(widest, _lines[i].Width);
+        Width = widest;
+        PlaceBlock(rect);
+        Version++;
+        return true;
+    }
+
+    bool Fits(UiRect rect, float size, float spacing)
+    {
+        if (Count * size * spacing > rect.Height + 0.01f) return false;
+        for (int i = 0; i < Count; i++) if (_lines[i].Width > rect.Width + 0.01f) return false;
+        return true;
+    }
+
+    void PlaceBlock(UiRect rect)
+    {
+        int col = (int)_anchor % 3, row = (int)_anchor / 3;
+        float block = Count * LineHeight;
+        Top = row switch
+        {
+            0 => rect.Y + rect.Height,
+            1 => rect.Y + (rect.Height + block) * 0.5f,
+            _ => rect.Y + block,
+        };
+        for (int i = 0; i < Count; i++)
+        {
+            var l = _lines[i];
+            float x = col switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - l.Width) * 0.5f,
+                _ => rect.X + rect.Width - l.Width,
+            };
+            if (l.X != x) _lines[i] = l with { X = x };
+        }
+    }
+
+    void Break(string text, FontMetrics m, float size, bool wrap, float maxWidth)
+    {
+        Count = 0;
+        int lineStart = 0, lastSpace = -1;
+        float pen = 0, widthAtSpace = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '\n')
+            {
+                Add(lineStart, i - lineStart, pen);
+                lineStart = i + 1; lastSpace = -1; pen = 0;
+                continue;
+            }
+            if (c == '\r') continue;
+            float adv = m.Advance(c, size);
+            if (c == ' ') { lastSpace = i; widthAtSpace = pen; }
+            if (wrap && pen + adv > maxWidth && i > lineStart && c != ' ')
+            {
+                if (lastSpace > lineStart)
+                {
+                    Add(lineStart, lastSpace - lineStart, widthAtSpace);
+                    lineStart = lastSpace + 1;
+                    pen = m.Measure(text.AsSpan(lineStart, i - lineStart), size);
+                }
+                else
+                {
+                    Add(lineStart, i - lineStart, pen);
+                    lineStart = i; pen = 0;
+                }
+                lastSpace = -1;
+            }
+            pen += adv;
+        }
+        Add(lineStart, text.Length - lineStart, pen);
+    }
+
+    void Add(int start, int length, float width)
+    {
+        if (Count == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
+        _lines[Count++] = new TextLine(start, length, width, 0);
+    }
+
+    /// <summary>The x of the caret before character <paramref name="index"/>, and its line (rect space).</summary>
+    public (float X, int Line) CaretPosition(string text, int index)
+    {
+        var m = FontLibrary.Metrics(_face);
+        for (int i = 0; i < Count; i++)
+        {
+            var l = _lines[i];
+            if (index <= l.Start + l.Length || i == Count - 1)
+            {
+                int n = Math.Clamp(index - l.Start, 0, l.Length);
+                return (l.X + m.Measure(text.AsSpan(l.Start, n), FontSize), i);
+            }
+        }
+        return (0, 0);
+    }
+}
