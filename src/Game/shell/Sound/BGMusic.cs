@@ -1,0 +1,52 @@
+using Platform.Audio;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace Game.Shell;
+
+/// <summary>The background music player. One per launch; later copies remove themselves.</summary>
+public sealed class BGMusic : Component
+{
+    public static BGMusic? instance;
+
+    public AudioSource? Music;
+    public AudioClip? bg;
+
+    static BGMusic() => Engine.OnReset(() => instance = null);
+
+    protected override void OnCreate()
+    {
+        if (instance && instance != this)
+        {
+            SceneObject.Destroy(Object);
+            return;
+        }
+        instance = this;
+        Music ??= GetComponent<AudioSource>();
+        var store = ProgressStore.Current;
+        ApplyVolume(store.GetInt(ProgressKeys.Sound) == 1 || store.GetInt(ProgressKeys.Music) == 1);
+        Scenes.KeepAcrossLoads(Object);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    /// <summary>Starts the music of that kind from its beginning.</summary>
+    public void Play_BG(Audiotypes cpl)
+    {
+        if (cpl != Audiotypes.Bg || Music is null) return;
+        Music.Clip = bg;
+        Music.Loop = true;
+        Music.Play();
+    }
+
+    /// <summary>Music volume: 0 when silent, else 0.5.</summary>
+    public static void ApplyVolume(bool silent)
+    {
+        if (instance && instance!.Music is { } m) m.Volume = silent ? 0f : 0.5f;
+    }
+}
