@@ -22,4 +22,7 @@ public sealed class Collision
 
     /// <summary>Velocity of the other body relative to this one (m/s).</summary>
     public Vector3 RelativeVelocity { get; set; }
+
+    /// <summary>Impulse (N·s) the contact gave this object in its first step; its length is the strength of the hit.</summary>
+    public Vector3 Impulse { get; set; }
 }

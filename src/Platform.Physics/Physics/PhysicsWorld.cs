@@ -1,0 +1,121 @@
+using Jitter2;
+using Jitter2.Collision;
+using Platform.Core;
+using Platform.Hosting;
+
+namespace Platform.Physics;
+
+/// <summary>
+/// The physics world, run by the engine in every physics step (after the components'
+/// <c>OnPhysicsStep</c>). Each step: structural changes (colliders, bodies, joints added or
+/// removed), transforms moved by code pushed into the bodies, wheels apply their suspension and
+/// tyre forces, Jitter steps (single-threaded, <see cref="Substeps"/> substeps), body poses are
+/// pulled back into the transforms, then trigger and collision calls go out.
+/// One world exists per launch: created by the first collider or body, dropped on engine reset.
+/// </summary>
+public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
+{
+    static PhysicsWorld? _current;
+    static bool _resetHooked;
+
+    internal readonly World Jitter;
+    readonly TriangleEdgeCollisionFilter _edgeFilter = new();
+    readonly LayerFilter _layerFilter;
+
+    PhysicsWorld()
+    {
+        Jitter = new World();
+        Jitter.SubstepCount = 2;
+        Jitter.SolverIterations = (8, 4);
+        Jitter.AllowDeactivation = true;
+        Jitter.Gravity = Physics.Gravity.ToJ();
+        Jitter.NarrowPhaseFilter = _edgeFilter;
+        _layerFilter = new LayerFilter();
+        Jitter.BroadPhaseFilter = _layerFilter;
+        InitQueries();
+    }
+
+    /// <summary>The world of this launch, created on first use and registered with the engine.</summary>
+    public static PhysicsWorld Current
+    {
+        get
+        {
+            if (_current is not null) return _current;
+            if (!_resetHooked)
+            {
+                _resetHooked = true;
+                Engine.OnReset(static () => { _current?.Dispose(); _current = null; });
+            }
+            _current = new PhysicsWorld();
+            Engine.AddSystem(FramePhase.PhysicsStep, _current);
+            return _current;
+        }
+    }
+
+    /// <summary>The current world if one was created, without creating it.</summary>
+    internal static PhysicsWorld? Existing => _current;
+
+    /// <summary>Jitter substeps per physics step (2 or more keeps stiff suspensions steady).</summary>
+    public int Substeps
+    {
+        get => Jitter.SubstepCount;
+        set => Jitter.SubstepCount = Math.Max(1, value);
+    }
+
+    /// <summary>Solver and relaxation iterations per substep.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => Jitter.SolverIterations;
+        set => Jitter.SolverIterations = value;
+    }
+
+    /// <summary>Physics steps run so far.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Number of Jitter bodies (static ones included).</summary>
+    public int BodyCount => Jitter.RigidBodies.Count;
+
+    /// <summary>Number of bodies awake.</summary>
+    public int ActiveBodyCount => Jitter.RigidBodies.ActiveCount;
+
+    void IFrameSystem.Run(FramePhase phase) => Step(Clock.Delta > 0 ? Clock.Delta : Clock.PhysicsStep);
+
+    /// <summary>One physics step of <paramref name="dt"/> seconds (the engine passes <see cref="Clock.PhysicsStep"/>).</summary>
+    public void Step(float dt)
+    {
+        if (_disposed) return;
+        Sync();
+        var g = Physics.Gravity.ToJ();
+        if (Jitter.Gravity != g) Jitter.Gravity = g;
+        PushAll(dt);
+        UpdateWheels(dt);
+        BeginContacts();
+        Jitter.Step(dt, false);
+        PullAll();
+        StepCount++;
+        UpdateTriggers();
+        DispatchContacts();
+    }
+
+    void PushAll(float dt)
+    {
+        var list = _bodies;
+        for (int i = 0; i < list.Count; i++) list[i].Push(dt);
+    }
+
+    void PullAll()
+    {
+        var list = _movers;
+        for (int i = 0; i < list.Count; i++) list[i].Pull();
+    }
+
+    bool _disposed;
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Engine.RemoveSystem(FramePhase.PhysicsStep, this);
+        Jitter.Dispose();
+    }
+}
