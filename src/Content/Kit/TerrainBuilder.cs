@@ -1,0 +1,98 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Content.Kit;
+
+/// <summary>
+/// A square height field sampled on a grid, turned into chunked, indexed meshes (one object per
+/// chunk so each is culled alone) and queried with <see cref="HeightAt"/>, which matches the
+/// drawn triangles exactly.
+/// </summary>
+public sealed class TerrainBuilder
+{
+    readonly float[] _heights;
+
+    /// <param name="height">Height (m) at world (x, z).</param>
+    /// <param name="size">Edge length in metres; the terrain spans origin.. origin + size on X and Z.</param>
+    /// <param name="cells">Grid squares along each edge.</param>
+    public TerrainBuilder(Func<float, float, float> height, float size, int cells, Vector2 origin)
+    {
+        Size = size;
+        Cells = Math.Max(1, cells);
+        Origin = origin;
+        CellSize = size / Cells;
+        _heights = new float[(Cells + 1) * (Cells + 1)];
+        for (int z = 0; z <= Cells; z++)
+            for (int x = 0; x <= Cells; x++)
+                _heights[z * (Cells + 1) + x] = height(origin.X + x * CellSize, origin.Y + z * CellSize);
+    }
+
+    public float Size { get; }
+    public int Cells { get; }
+    public float CellSize { get; }
+    /// <summary>World X/Z of the corner with the smallest coordinates.</summary>
+    public Vector2 Origin { get; }
+
+    /// <summary>Centre of the terrain at height 0.</summary>
+    public Vector3 Center => new(Origin.X + Size * 0.5f, 0, Origin.Y + Size * 0.5f);
+
+    float H(int x, int z) => _heights[Math.Clamp(z, 0, Cells) * (Cells + 1) + Math.Clamp(x, 0, Cells)];
+
+    /// <summary>Ground height (m) at world (x, z), on the drawn triangles; clamped to the edge outside.</summary>
+    public float HeightAt(float x, float z)
+    {
+        float gx = Math.Clamp((x - Origin.X) / CellSize, 0, Cells), gz = Math.Clamp((z - Origin.Y) / CellSize, 0, Cells);
+        int ix = Math.Min((int)gx, Cells - 1), iz = Math.Min((int)gz, Cells - 1);
+        float fx = gx - ix, fz = gz - iz;
+        float h00 = H(ix, iz), h10 = H(ix + 1, iz), h01 = H(ix, iz + 1), h11 = H(ix + 1, iz + 1);
+        // Same diagonal as the mesh: triangles (00, 01, 11) and (00, 11, 10).
+        return fz > fx
+            ? h00 + (h11 - h01) * fx + (h01 - h00) * fz
+            : h00 + (h10 - h00) * fx + (h11 - h10) * fz;
+    }
+
+    /// <summary>Unit surface normal at world (x, z).</summary>
+    public Vector3 NormalAt(float x, float z)
+    {
+        float e = CellSize * 0.5f;
+        return Vector3.Normalize(new Vector3(HeightAt(x - e, z) - HeightAt(x + e, z), 2 * e, HeightAt(x, z - e) - HeightAt(x, z + e)));
+    }
+
+    /// <summary>True when (x, z) lies on the terrain.</summary>
+    public bool Contains(float x, float z) => x >= Origin.X && z >= Origin.Y && x <= Origin.X + Size && z <= Origin.Y + Size;
+
+    /// <summary>The meshes of <paramref name="chunks"/> x <paramref name="chunks"/> patches, coloured per vertex.</summary>
+    public Mesh[] BuildMeshes(int chunks, Func<Vector3, Vector3, Color>? color = null)
+    {
+        chunks = Math.Clamp(chunks, 1, Cells);
+        int per = Cells / chunks;
+        return MeshFactory.TerrainChunks(HeightAt, Origin.X, Origin.Y, per * chunks * CellSize, chunks, per, color);
+    }
+
+    /// <summary>
+    /// Builds the chunk objects under a new root object named <paramref name="name"/> and yields
+    /// the fraction done after each row of chunks.
+    /// </summary>
+    public IEnumerable<float> Build(string name, Material material, int chunks, Func<Vector3, Vector3, Color>? color, Action<SceneObject> done)
+    {
+        var root = new SceneObject(name);
+        chunks = Math.Clamp(chunks, 1, Cells);
+        int per = Cells / chunks;
+        float chunkSize = per * CellSize;
+        for (int cz = 0; cz < chunks; cz++)
+        {
+            for (int cx = 0; cx < chunks; cx++)
+            {
+                var mesh = MeshFactory.Terrain(HeightAt, Origin.X + cx * chunkSize, Origin.Y + cz * chunkSize, per, CellSize, color);
+                mesh.Name = $"{name} {cx},{cz}";
+                var obj = new SceneObject($"Chunk {cx},{cz}", root.Transform);
+                var r = obj.AddComponent<MeshRenderer>();
+                r.Mesh = mesh;
+                r.Material = material;
+            }
+            yield return (cz + 1f) / chunks;
+        }
+        done(root);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Content.Kit;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Content.Scenes;
+
+/// <summary>
+/// A lit hillside: rolling grass hills with a dirt track and a pond, forests of instanced
+/// trees, sun, haze and sky, seen from a camera that slowly circles the valley.
+/// </summary>
+public static class HillsideScene
+{
+    const float Size = 512f;
+    const int Cells = 256;
+    const int Chunks = 8;
+    const int TreeCount = 5000;
+    const float WaterLevel = 3.2f;
+
+    static float Jitter(float x, float z)
+    {
+        uint h = (uint)((int)MathF.Round(x * 7.1f) * 73856093 ^ (int)MathF.Round(z * 5.3f) * 19349663);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h >> 8) & 0xFFFF) / 65535f;
+    }
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var hills = new ValueNoise(11);
+        var detail = new ValueNoise(23);
+        var forest = new ValueNoise(37);
+        float TrackX(float z) => Size * 0.5f + 38f * MathF.Sin(z / 70f) + 14f * MathF.Sin(z / 23f + 1.3f);
+        float TrackDistance(float x, float z) => MathF.Abs(x - TrackX(z));
+
+        float RawHeight(float x, float z)
+        {
+            float h = 34f * hills.Fractal(x, z, 190f, 4) + 3f * detail.Fractal(x, z, 22f, 2);
+            // A broad valley along the track, higher ground towards the edges.
+            float across = MathF.Abs(x - Size * 0.5f) / (Size * 0.5f);
+            h += 26f * across * across;
+            // A pond in a hollow beside the track.
+            float pond = Vector2.Distance(new Vector2(x, z), new Vector2(Size * 0.5f + 70f, Size * 0.5f + 40f));
+            h -= 9f * MathF.Max(0, 1 - pond / 45f);
+            return h;
+        }
+
+        float Height(float x, float z)
+        {
+            float h = RawHeight(x, z);
+            // The track is cut flat across and follows the smooth ground along.
+            float d = TrackDistance(x, z);
+            float flat = 1f - Math.Clamp((d - 3f) / 7f, 0f, 1f);
+            if (flat > 0)
+            {
+                float tx = TrackX(z);
+                float road = 0.5f * (RawHeight(tx, z) + RawHeight(tx, z + 6f)) - 0.25f;
+                h += (road - h) * flat * flat * (3 - 2 * flat);
+            }
+            return h;
+        }
+
+        RenderSettings.AmbientColor = Palette.AmbientSky;
+        RenderSettings.AmbientGroundColor = Palette.AmbientGround;
+        RenderSettings.SkyTopColor = Palette.SkyTop;
+        RenderSettings.SkyHorizonColor = Palette.SkyHorizon;
+        RenderSettings.SkyGroundColor = Palette.Haze;
+        RenderSettings.FogEnabled = true;
+        RenderSettings.FogColor = Palette.SkyHorizon;
+        RenderSettings.FogStart = 90f;
+        RenderSettings.FogEnd = 320f;
+        yield return 0.02f;
+
+        var terrain = new TerrainBuilder(Height, Size, Cells, Vector2.Zero);
+        RenderSettings.GroundHeight = terrain.HeightAt;
+        yield return 0.1f;
+
+        Color Colour(Vector3 p, Vector3 n)
+        {
+            float v = detail.Fractal(p.X, p.Z, 18f, 2);
+            var c = Color.Lerp(Palette.GrassDark, Palette.GrassLight, v);
+            c = Color.Lerp(c, Palette.Meadow, Math.Clamp((hills.Fractal(p.X + 300, p.Z, 60f, 2) - 0.55f) * 3f, 0, 1));
+            float steep = 1f - n.Y;
+            c = Color.Lerp(c, Palette.Rock, Math.Clamp((steep - 0.18f) * 4f, 0, 1));
+            float track = 1f - Math.Clamp((TrackDistance(p.X, p.Z) - 2.2f) / 1.6f, 0, 1);
+            c = Color.Lerp(c, Color.Lerp(Palette.Dirt, Palette.DirtDark, v), track);
+            c = Color.Lerp(c, Palette.Sand, Math.Clamp((WaterLevel + 0.9f - p.Y) * 0.8f, 0, 1));
+            // A little per-vertex mottling keeps the smooth ground from looking plastic.
+            return c.Scaled(0.94f + 0.12f * Jitter(p.X, p.Z));
+        }
+
+        var ground = new Material(Color.White, "Ground");
+        SceneObject? terrainRoot = null;
+        foreach (var f in terrain.Build("Terrain", ground, Chunks, Colour, r => terrainRoot = r))
+            yield return 0.1f + 0.5f * f;
+
+        var water = new SceneObject("Pond");
+        water.Transform.Position = new Vector3(Size * 0.5f + 70f, WaterLevel, Size * 0.5f + 40f);
+        var waterRenderer = water.AddComponent<MeshRenderer>();
+        waterRenderer.Mesh = MeshFactory.Plane(100f, 100f, 1, 1);
+        waterRenderer.Material = new Material(Palette.Water.WithAlpha((byte)200), "Water") { Transparent = true, Emissive = new Color(20, 30, 40) };
+        yield return 0.65f;
+
+        bool NoTree(float x, float z)
+        {
+            if (TrackDistance(x, z) < 7f) return true;
+            if (terrain.HeightAt(x, z) < WaterLevel + 0.8f) return true;
+            if (terrain.NormalAt(x, z).Y < 0.82f) return true;
+            // Trees gather in woods; open meadows between them.
+            return forest.Fractal(x, z, 90f, 3) < 0.47f + 0.1f * detail.At(x * 0.3f, z * 0.3f);
+        }
+
+        var woods = new SceneObject("Forest");
+        var pines = new Material(Color.White, "Pine");
+        var broadleaf = new Material(Color.White, "Broadleaf");
+        var min = new Vector2(4f, 4f);
+        var max = new Vector2(Size - 4f, Size - 4f);
+        ForestBuilder.Scatter(woods, MeshFactory.Tree(7f, Palette.Bark, Palette.Leaves), pines, TreeCount * 3 / 5, min, max, terrain.HeightAt, NoTree, seed: 5);
+        yield return 0.8f;
+        ForestBuilder.Scatter(woods, MeshFactory.RoundTree(6f, Palette.Bark, Palette.LeavesLight), broadleaf, TreeCount * 2 / 5, min, max, terrain.HeightAt, NoTree, seed: 9);
+        yield return 0.9f;
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Euler.FromDegrees(48f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = Palette.Sun;
+        light.Intensity = 0.8f;
+
+        var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.Near = 0.5f;
+        camera.Far = 1000f;
+        var orbit = cameraObject.AddComponent<OrbitCamera>();
+        var center = new Vector3(Size * 0.5f, 0, Size * 0.5f);
+        orbit.Target = center with { Y = terrain.HeightAt(center.X, center.Z) + 4f };
+        orbit.Radius = 95f;
+        orbit.Height = 26f;
+        orbit.Speed = 3f;
+        orbit.Angle = 200f;
+        orbit.Ground = terrain.HeightAt;
+        _ = terrainRoot;
+        yield return 1f;
+    }
+}
