@@ -32,6 +32,8 @@ internal sealed class PhysicsBody
     public int Index = -1;
     public int MoverIndex = -1;
     public int WheelCount, GroundedWheels;
+    public Vector3 PendingForce, PendingTorque;
+    public bool HasPending, PendingWakes;
 
     static readonly List<RigidBodyShape> _build = new(16);
 
@@ -243,8 +245,8 @@ internal sealed class PhysicsBody
         switch (mode)
         {
             case ForceMode.Force:
-                Body.Torque += t;
-                break;
+                AddPendingTorque(torque, true);
+                return;
             case ForceMode.Acceleration:
                 Body.AngularVelocity += t * Clock.PhysicsStep;
                 break;
@@ -257,6 +259,54 @@ internal sealed class PhysicsBody
                 break;
         }
         Body.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// Collects a force (and its torque about the centre of mass) for the next step. Jitter's own
+    /// force accumulator acts one step late; these are turned into velocity just before the step.
+    /// </summary>
+    public void AddForce(Vector3 force, Vector3? at, bool wake)
+    {
+        PendingForce += force;
+        if (at is { } p) PendingTorque += Vector3.Cross(p - Body.Position.ToV(), force);
+        if (!HasPending)
+        {
+            HasPending = true;
+            World.QueueForces(this);
+        }
+        PendingWakes |= wake;
+    }
+
+    public void AddPendingTorque(Vector3 torque, bool wake)
+    {
+        PendingTorque += torque;
+        if (!HasPending)
+        {
+            HasPending = true;
+            World.QueueForces(this);
+        }
+        PendingWakes |= wake;
+    }
+
+    /// <summary>Turns the collected forces into velocity for a step of <paramref name="dt"/>.</summary>
+    public void ApplyPending(float dt)
+    {
+        var f = PendingForce;
+        var t = PendingTorque;
+        bool wake = PendingWakes;
+        PendingForce = PendingTorque = Vector3.Zero;
+        HasPending = PendingWakes = false;
+        if (!IsDynamic || Index < 0) return;
+        if (!Body.IsActive)
+        {
+            if (!wake) return;
+            Body.SetActivationState(true);
+        }
+        float mass = Owner!.Mass;
+        Body.Velocity += (f * (dt / mass)).ToJ();
+        var tj = (t * dt).ToJ();
+        var invI = Body.Data.InverseInertiaWorld;
+        Body.AngularVelocity += JVector.Transform(in tj, in invI);
     }
 
     public void MoveTo(Vector3? position, Quaternion? rotation)

@@ -129,12 +129,25 @@ public sealed partial class PhysicsWorld
             impulse *= Jitter.SubstepCount;
             var vA = pair.VelocityA;
             var vB = pair.VelocityB;
+            // The solver's impulse of the first contact step is often small (the contact starts
+            // just before the bodies meet); the change of momentum along the normal shows the hit.
+            impulse = MathF.Max(impulse, MomentumChange(a, vA, normal));
+            impulse = MathF.Max(impulse, MomentumChange(b, vB, normal));
             // Jitter's normal pushes the second body away from the first.
             SendCollision(a, b, point, -normal, vB - vA, -normal * impulse);
             if (!IsLive(a) || !IsLive(b)) continue;
             SendCollision(b, a, point, normal, vA - vB, normal * impulse);
         }
         _newContacts.Clear();
+    }
+
+    float MomentumChange(PhysicsCollider c, Vector3 before, Vector3 normal)
+    {
+        if (c.Body is not { IsDynamic: true } body) return 0f;
+        var rb = body.Owner!;
+        var dv = body.Body.Velocity.ToV() - before;
+        if (rb.UseGravity) dv -= Physics.Gravity * _lastDt;
+        return MathF.Abs(Vector3.Dot(dv, normal)) * rb.Mass;
     }
 
     static void ReadContact(Arbiter arb, out Vector3 point, out Vector3 normal, out float impulse)

@@ -89,7 +89,9 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (Jitter.Gravity != g) Jitter.Gravity = g;
         PushAll(dt);
         UpdateWheels(dt);
+        ApplyForces(dt);
         BeginContacts();
+        _lastDt = dt;
         Jitter.Step(dt, false);
         PullAll();
         StepCount++;
@@ -103,6 +105,16 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         for (int i = 0; i < list.Count; i++) list[i].Push(dt);
     }
 
+    readonly List<PhysicsBody> _forced = new(64);
+
+    internal void QueueForces(PhysicsBody b) => _forced.Add(b);
+
+    void ApplyForces(float dt)
+    {
+        for (int i = 0; i < _forced.Count; i++) _forced[i].ApplyPending(dt);
+        _forced.Clear();
+    }
+
     void PullAll()
     {
         var list = _movers;
@@ -110,6 +122,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     }
 
     bool _disposed;
+    float _lastDt = Clock.PhysicsStep;
 
     public void Dispose()
     {

@@ -132,7 +132,7 @@ public sealed partial class Rigidbody : Component
         if (b is null || !b.IsDynamic) return;
         var j = ToImpulseOrForce(force, mode, out bool impulse);
         if (impulse) b.Body.ApplyImpulse(in j);
-        else b.Body.AddForce(in j);
+        else b.AddForce(j.ToV(), null, true);
     }
 
     /// <summary>Adds a force at a world point; off the centre of mass it also turns the body.</summary>
@@ -143,7 +143,7 @@ public sealed partial class Rigidbody : Component
         var j = ToImpulseOrForce(force, mode, out bool impulse);
         var p = position.ToJ();
         if (impulse) b.Body.ApplyImpulse(in j, in p);
-        else b.Body.AddForce(in j, in p);
+        else b.AddForce(j.ToV(), position, true);
     }
 
     /// <summary>Adds a force given in the body's local axes.</summary>

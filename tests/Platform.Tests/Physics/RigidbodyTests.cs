@@ -1,0 +1,183 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Physics;
+
+namespace Platform.Tests.Physics;
+
+public class RigidbodyTests : PhysicsFixture
+{
+    [Theory]
+    [InlineData("box")]
+    [InlineData("mesh")]
+    public void A_falling_box_lands_on_static_ground_and_rests(string ground)
+    {
+        if (ground == "box") StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        else Terrain("Ground", 10, 2f, (_, _) => 0f);
+        var box = DynamicBox("Crate", new Vector3(0.3f, 4f, -0.2f), Vector3.One, mass: 10f);
+
+        Seconds(3f);
+
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+        Assert.True(box.Velocity.Length() < 0.05f, $"still moving at {box.Velocity}");
+        Assert.InRange(box.Transform.Position.X, 0.2f, 0.4f);
+    }
+
+    [Fact]
+    public void Landing_reports_one_collision_to_both_objects_with_an_upward_normal_and_an_impulse()
+    {
+        var ground = StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var groundCount = ground.AddComponent<ContactCounter>();
+        var box = DynamicBox("Crate", new Vector3(0, 3f, 0), Vector3.One, mass: 100f);
+        var boxCount = box.Object.AddComponent<ContactCounter>();
+
+        Seconds(2f);
+
+        Assert.Equal(1, boxCount.Collisions);
+        Assert.Equal(1, groundCount.Collisions);
+        Assert.Same(ground.GetComponent<BoxCollider>(), boxCount.LastOther);
+        Assert.True(boxCount.LastNormal.Y > 0.9f, $"normal towards the box expected, got {boxCount.LastNormal}");
+        Assert.True(boxCount.LastImpulse.Y > 100f, $"an upward impulse of a 100 kg box landing at ~6 m/s, got {boxCount.LastImpulse}");
+        Assert.True(groundCount.LastRelativeVelocity.Y < -3f, $"the box came down on the ground, got {groundCount.LastRelativeVelocity}");
+    }
+
+    [Fact]
+    public void A_kinematic_body_stays_where_it_is()
+    {
+        var rb = DynamicBox("Frozen", new Vector3(1, 5, 2), Vector3.One);
+        rb.IsKinematic = true;
+        Seconds(1f);
+        Assert.Equal(new Vector3(1, 5, 2), rb.Transform.Position);
+
+        rb.IsKinematic = false;
+        Seconds(0.5f);
+        Assert.True(rb.Transform.Position.Y < 4.5f, "falls once it is dynamic again");
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_transform_and_moves_position_over_one_step()
+    {
+        var rb = DynamicBox("Lift", Vector3.Zero, Vector3.One);
+        rb.IsKinematic = true;
+        Steps(1);
+        rb.Transform.Position = new Vector3(3, 0, 0);
+        Steps(1);
+        Assert.Equal(new Vector3(3, 0, 0), rb.WorldCenterOfMass);
+
+        rb.MovePosition(new Vector3(3, 1, 0));
+        Steps(1);
+        Assert.True(Vector3.Distance(rb.Transform.Position, new Vector3(3, 1, 0)) < 1e-3f, $"at {rb.Transform.Position}");
+    }
+
+    [Theory]
+    [InlineData(RigidbodyConstraints.FreezePositionY, 1)]
+    [InlineData(RigidbodyConstraints.FreezePositionX, 0)]
+    [InlineData(RigidbodyConstraints.FreezePositionZ, 2)]
+    public void A_frozen_position_axis_holds_against_gravity_and_pushes(RigidbodyConstraints freeze, int axis)
+    {
+        var start = new Vector3(1, 5, -2);
+        var rb = DynamicBox("Held", start, Vector3.One, mass: 2f);
+        rb.Constraints = freeze;
+        for (int i = 0; i < 50; i++)
+        {
+            rb.AddForce(new Vector3(30, 30, 30));
+            Steps(1);
+        }
+        var p = rb.Transform.Position;
+        Assert.True(MathF.Abs(p[axis] - start[axis]) < 1e-3f, $"axis {axis} moved to {p}");
+        int other = (axis + 1) % 3;
+        Assert.True(MathF.Abs(p[other] - start[other]) > 0.5f, $"the free axis {other} should move, at {p}");
+    }
+
+    [Fact]
+    public void Frozen_rotation_holds_against_a_torque()
+    {
+        var rb = DynamicBox("Held", new Vector3(0, 5, 0), Vector3.One);
+        rb.UseGravity = false;
+        rb.Constraints = RigidbodyConstraints.FreezeRotation;
+        for (int i = 0; i < 30; i++) { rb.AddTorque(new Vector3(5, 10, 3)); Steps(1); }
+        Assert.True(Quaternion.Dot(rb.Transform.Rotation, Quaternion.Identity) > 0.9999f, $"turned to {rb.Transform.Rotation}");
+    }
+
+    [Fact]
+    public void A_force_off_the_centre_spins_the_body_and_one_through_it_does_not()
+    {
+        var a = DynamicBox("A", new Vector3(-5, 0, 0), Vector3.One, mass: 1f);
+        var b = DynamicBox("B", new Vector3(5, 0, 0), Vector3.One, mass: 1f);
+        a.UseGravity = b.UseGravity = false;
+
+        a.AddForceAtPosition(new Vector3(0, 0, 10), a.Transform.Position + new Vector3(0.5f, 0, 0));
+        b.AddForceAtPosition(new Vector3(0, 0, 10), b.Transform.Position);
+        Steps(1);
+
+        // r × F = (0.5,0,0) × (0,0,10) = (0,-5,0): it turns about -Y.
+        Assert.True(a.AngularVelocity.Y < -0.1f, $"spin {a.AngularVelocity}");
+        Assert.True(b.AngularVelocity.Length() < 1e-4f, $"spin {b.AngularVelocity}");
+        Assert.InRange(a.Velocity.Z, 0.15f, 0.25f); // 10 N on 1 kg for 0.02 s
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 0.2f)]
+    [InlineData(ForceMode.Acceleration, 0.2f * 4)]
+    [InlineData(ForceMode.Impulse, 10f)]
+    [InlineData(ForceMode.VelocityChange, 40f)]
+    public void Force_modes_change_velocity_as_documented(ForceMode mode, float expected)
+    {
+        var rb = DynamicBox("B", Vector3.Zero, Vector3.One, mass: 4f);
+        rb.UseGravity = false;
+        Steps(1);
+        rb.AddForce(new Vector3(40, 0, 0), mode);
+        Steps(1);
+        Assert.InRange(rb.Velocity.X, expected * 0.97f, expected * 1.03f);
+    }
+
+    [Fact]
+    public void Colliders_below_a_rigidbody_form_one_compound_with_the_centre_of_mass_between_them()
+    {
+        var root = new SceneObject("Dumbbell");
+        root.Transform.Position = new Vector3(0, 10, 0);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        var left = new SceneObject("L", root.Transform);
+        left.Transform.LocalPosition = new Vector3(-1, 0, 0);
+        left.AddComponent<SphereCollider>().Radius = 0.5f;
+        var right = new SceneObject("R", root.Transform);
+        right.Transform.LocalPosition = new Vector3(3, 0, 0);
+        right.AddComponent<SphereCollider>().Radius = 0.5f;
+        Steps(1);
+
+        Assert.True(Vector3.Distance(rb.CenterOfMass, new Vector3(1, 0, 0)) < 1e-3f, $"centre of mass {rb.CenterOfMass}");
+        Assert.Same(rb, left.GetComponent<SphereCollider>()!.AttachedRigidbody);
+
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(3, 20, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(right.GetComponent<SphereCollider>(), hit.Collider);
+        Assert.Same(rb, hit.Rigidbody);
+        Assert.InRange(hit.Point.Y, 10.49f, 10.51f);
+    }
+
+    [Fact]
+    public void Drag_slows_a_sliding_body()
+    {
+        var a = DynamicBox("A", new Vector3(0, 0, 0), Vector3.One);
+        var b = DynamicBox("B", new Vector3(0, 0, 10), Vector3.One);
+        a.UseGravity = b.UseGravity = false;
+        a.Velocity = b.Velocity = new Vector3(10, 0, 0);
+        b.Drag = 2f;
+        Seconds(1f);
+        Assert.True(a.Velocity.X > 9.5f, $"no drag: {a.Velocity}");
+        Assert.InRange(b.Velocity.X, 1f, 2.5f);
+    }
+
+    [Fact]
+    public void Removing_the_rigidbody_leaves_its_collider_as_static_scenery()
+    {
+        var rb = DynamicBox("Crate", new Vector3(0, 5, 0), Vector3.One);
+        Steps(5);
+        SceneObject.Destroy(rb);
+        Steps(1);
+        var y = rb.Object.Transform.Position.Y;
+        Steps(20);
+        Assert.Equal(y, rb.Object.Transform.Position.Y);
+        Assert.True(Platform.Physics.Physics.Raycast(new Vector3(0, 20, 0), -Vector3.UnitY, out var hit));
+        Assert.Null(hit.Rigidbody);
+    }
+}
