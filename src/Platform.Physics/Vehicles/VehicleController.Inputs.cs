@@ -1,0 +1,98 @@
+using Platform.Core;
+using Platform.Input;
+
+namespace Platform.Physics.Vehicles;
+
+public sealed partial class VehicleController
+{
+    [NotCloned] bool _shiftUpHeld, _shiftDownHeld;
+
+    /// <summary>True when this vehicle reads the keyboard, gamepad and on-screen controls.</summary>
+    public bool ReadsDevices =>
+        canControl && !externalController &&
+        (VehicleSettings.activePlayerVehicle is null || VehicleSettings.activePlayerVehicle == this);
+
+    /// <summary>Throttle after direction: with the automatic gearbox in reverse the brake pedal drives backwards.</summary>
+    public float EffectiveThrottle
+    {
+        get
+        {
+            if (!canControl || !engineRunning) return 0f;
+            float t = ReverseSwapsPedals ? inputs.brakeInput : inputs.throttleInput;
+            return Math.Clamp(t, 0f, 1f);
+        }
+    }
+
+    /// <summary>Brake after direction (see <see cref="EffectiveThrottle"/>).</summary>
+    public float EffectiveBrake
+    {
+        get
+        {
+            float b = ReverseSwapsPedals ? inputs.throttleInput : inputs.brakeInput;
+            return Math.Clamp(b, 0f, 1f);
+        }
+    }
+
+    bool ReverseSwapsPedals => currentGear < 0 && VehicleSettings.useAutomaticGear && !semiAutomaticGear;
+
+    void ReadInputs()
+    {
+        if (!canControl)
+        {
+            int gear = inputs.gearInput;
+            inputs.Clear();
+            inputs.gearInput = gear;
+            inputs.handbrakeInput = 1f;
+            return;
+        }
+        if (!ReadsDevices) return;
+        ReadDevices(inputs);
+    }
+
+    /// <summary>Fills <paramref name="into"/> from the keyboard (W/S or arrows, A/D, Space handbrake, Shift nitrous, period/comma gears), the gamepad (triggers, left stick, B handbrake, A nitrous, bumpers gears) and the on-screen controls.</summary>
+    void ReadDevices(VehicleInputs into)
+    {
+        float throttle = Input.Input.GetKey(Key.W) || Input.Input.GetKey(Key.Up) ? 1f : 0f;
+        float brake = Input.Input.GetKey(Key.S) || Input.Input.GetKey(Key.Down) ? 1f : 0f;
+        float steer = Input.Input.GetAxis(VirtualAxis.Horizontal);
+        float handbrake = Input.Input.GetKey(Key.Space) ? 1f : 0f;
+        float boost = Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift) ? 1f : 0f;
+        bool up = Input.Input.GetKey(Key.Period);
+        bool down = Input.Input.GetKey(Key.Comma);
+
+        if (Input.Input.GamepadConnected)
+        {
+            throttle = MathF.Max(throttle, Input.Input.GetGamepadAxis(GamepadAxis.RightTrigger));
+            brake = MathF.Max(brake, Input.Input.GetGamepadAxis(GamepadAxis.LeftTrigger));
+            if (Input.Input.GetGamepadButton(GamepadButton.B)) handbrake = 1f;
+            if (Input.Input.GetGamepadButton(GamepadButton.A)) boost = 1f;
+            up |= Input.Input.GetGamepadButton(GamepadButton.RightBumper);
+            down |= Input.Input.GetGamepadButton(GamepadButton.LeftBumper);
+        }
+
+        if (OnScreenControls.active)
+        {
+            throttle = MathF.Max(throttle, OnScreenControls.throttle);
+            brake = MathF.Max(brake, OnScreenControls.brake);
+            handbrake = MathF.Max(handbrake, OnScreenControls.handbrake);
+            boost = MathF.Max(boost, OnScreenControls.boost);
+            float touch = OnScreenControls.Steer(VehicleSettings.controlStyle);
+            if (MathF.Abs(touch) > MathF.Abs(steer)) steer = touch;
+            if (OnScreenControls.gear != 0)
+            {
+                into.gearInput = Math.Sign(OnScreenControls.gear);
+                OnScreenControls.gear = 0;
+            }
+        }
+
+        into.throttleInput = Math.Clamp(throttle, 0f, 1f);
+        into.brakeInput = Math.Clamp(brake, 0f, 1f);
+        into.steerInput = Math.Clamp(steer, -1f, 1f);
+        into.handbrakeInput = handbrake;
+        into.boostInput = boost;
+        if (up && !_shiftUpHeld) into.gearInput = 1;
+        if (down && !_shiftDownHeld) into.gearInput = -1;
+        _shiftUpHeld = up;
+        _shiftDownHeld = down;
+    }
+}

@@ -1,0 +1,318 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Physics.Vehicles;
+
+public sealed partial class VehicleController
+{
+    /// <summary>The four corner wheels. Left empty, they are found among the children by position.</summary>
+    public WheelCollider? frontLeftWheel, frontRightWheel, rearLeftWheel, rearRightWheel;
+
+    /// <summary>More rear wheels (six-wheelers, trailers behind the rear axle).</summary>
+    public WheelCollider[] extraRearWheels = [];
+
+    /// <summary>Which wheels the engine drives.</summary>
+    public WheelType wheelTypeChoise = WheelType.RWD;
+
+    /// <summary>With rear or biased drive, the extra rear wheels are driven too.</summary>
+    public bool applyEngineTorqueToExtraRearWheels = true;
+
+    /// <summary>With biased drive, the share of torque sent to the rear, percent.</summary>
+    public float biasedWheelTorque = 70f;
+
+    /// <summary>Full-lock steering angle at low speed, degrees.</summary>
+    public float steerAngle = 38f;
+
+    /// <summary>Full-lock steering angle at <see cref="highspeedsteerAngleAtspeed"/> and above (with the steering limit on), degrees.</summary>
+    public float highspeedsteerAngle = 12f;
+
+    /// <summary>Speed at which the steering is limited to <see cref="highspeedsteerAngle"/>, km/h.</summary>
+    public float highspeedsteerAngleAtspeed = 100f;
+
+    /// <summary>How fast the wheels follow the steering input, full locks per second.</summary>
+    public float steeringSpeed = 3f;
+
+    /// <summary>Brake torque of each wheel at full brake, N·m.</summary>
+    public float maxBrakeTorque = 2500f;
+
+    /// <summary>Share of the brake torque the rear wheels get.</summary>
+    public float rearBrakeShare = 0.6f;
+
+    /// <summary>Extra rear-wheel brake torque at full handbrake, N·m.</summary>
+    public float handbrakeTorque = 5000f;
+
+    /// <summary>How much sideways grip the rear tyres lose at full handbrake, 0 to 1 (slides the tail).</summary>
+    public float handbrakeSlide = 0.45f;
+
+    /// <summary>Top speed backwards, km/h.</summary>
+    public float maxReverseSpeed = 28f;
+
+    /// <summary>Share of engine torque that reaches the wheels.</summary>
+    public float drivelineEfficiency = 0.9f;
+
+    /// <summary>Rolling resistance per wheel, N·m of brake torque.</summary>
+    public float rollingResistance = 15f;
+
+    /// <summary>Steering angle now (of the front wheels), degrees.</summary>
+    public float SteerAngleNow => _steer;
+
+    [NotCloned] WheelCollider[] _wheels = [];
+    [NotCloned] float[] _baseSideStiffness = [];
+    [NotCloned] float[] _driveShare = [];
+    [NotCloned] float _steerInput;
+    [NotCloned] float _steer;
+
+    /// <summary>Every wheel: front-left, front-right, rear-left, rear-right, then the extra rear wheels.</summary>
+    public IReadOnlyList<WheelCollider> AllWheels => _wheels;
+
+    /// <summary>Distance between the axles, metres (2.5 when the wheels are not known).</summary>
+    public float Wheelbase
+    {
+        get
+        {
+            if (frontLeftWheel is null || rearLeftWheel is null) return 2.5f;
+            float front = Transform.InverseTransformPoint(frontLeftWheel.Transform.Position).Z;
+            float rear = Transform.InverseTransformPoint(rearLeftWheel.Transform.Position).Z;
+            return MathF.Max(0.5f, MathF.Abs(front - rear));
+        }
+    }
+
+    /// <summary>Finds the wheels again (after wheels were added or swapped).</summary>
+    public void CollectWheels()
+    {
+        if (frontLeftWheel is null || frontRightWheel is null || rearLeftWheel is null || rearRightWheel is null)
+            AssignCornersByPosition();
+        int n = 0;
+        var list = new List<WheelCollider>(4 + extraRearWheels.Length);
+        void Add(WheelCollider? w) { if (w is not null && !list.Contains(w)) { list.Add(w); n++; } }
+        Add(frontLeftWheel); Add(frontRightWheel); Add(rearLeftWheel); Add(rearRightWheel);
+        foreach (var w in extraRearWheels) Add(w);
+        _wheels = list.ToArray();
+        _baseSideStiffness = new float[_wheels.Length];
+        _driveShare = new float[_wheels.Length];
+        _wheelDrag = new float[_wheels.Length];
+        _espBrake = new float[_wheels.Length];
+        for (int i = 0; i < _wheels.Length; i++) _baseSideStiffness[i] = _wheels[i].SidewaysFriction.Stiffness;
+    }
+
+    void AssignCornersByPosition()
+    {
+        var found = Object.GetComponentsInChildren<WheelCollider>(includeInactive: true);
+        if (found.Length == 0) return;
+        var extras = new List<WheelCollider>();
+        // Front wheels are the two furthest forward; the rest, rear, by position.
+        Array.Sort(found, (a, b) => LocalZ(b).CompareTo(LocalZ(a)));
+        for (int i = 0; i < found.Length; i++)
+        {
+            var w = found[i];
+            bool left = Transform.InverseTransformPoint(w.Transform.Position).X < 0;
+            if (i < 2)
+            {
+                if (left) frontLeftWheel ??= w; else frontRightWheel ??= w;
+            }
+            else if (left && rearLeftWheel is null) rearLeftWheel = w;
+            else if (!left && rearRightWheel is null) rearRightWheel = w;
+            else extras.Add(w);
+        }
+        if (extraRearWheels.Length == 0 && extras.Count > 0) extraRearWheels = extras.ToArray();
+    }
+
+    float LocalZ(WheelCollider w) => Transform.InverseTransformPoint(w.Transform.Position).Z;
+
+    bool IsFront(int i) => i < 2;
+
+    int CountGroundedWheels()
+    {
+        int n = 0;
+        for (int i = 0; i < _wheels.Length; i++) if (_wheels[i].IsGrounded) n++;
+        return n;
+    }
+
+    /// <summary>Share of drive torque of wheel i (0 to 1) for the current drive type; shares add up to 1.</summary>
+    void ComputeDriveShares()
+    {
+        int n = _wheels.Length;
+        if (n == 0) return;
+        int rearCount = 0;
+        for (int i = 2; i < n; i++) if (i < 4 || applyEngineTorqueToExtraRearWheels) rearCount++;
+        int frontCount = Math.Min(2, n);
+        float front, rear;
+        switch (wheelTypeChoise)
+        {
+            case WheelType.FWD: front = 1f; rear = 0f; break;
+            case WheelType.AWD:
+                int total = frontCount + rearCount;
+                front = total > 0 ? (float)frontCount / total : 0f;
+                rear = 1f - front;
+                break;
+            case WheelType.BIASED:
+                rear = Math.Clamp(biasedWheelTorque / 100f, 0f, 1f);
+                front = 1f - rear;
+                break;
+            default: front = 0f; rear = 1f; break;
+        }
+        if (rearCount == 0) { front = 1f; rear = 0f; }
+        for (int i = 0; i < n; i++)
+        {
+            if (IsFront(i)) _driveShare[i] = front / frontCount;
+            else if (i < 4 || applyEngineTorqueToExtraRearWheels) _driveShare[i] = rearCount > 0 ? rear / rearCount : 0f;
+            else _driveShare[i] = 0f;
+        }
+    }
+
+    /// <summary>Signed mean turning speed of the driven wheels, rev/min.</summary>
+    float DrivenWheelRpm()
+    {
+        if (_wheels.Length == 0) return _forwardMs / (2f * MathF.PI * 0.4f) * 60f;
+        ComputeDriveShares();
+        float sum = 0f, weight = 0f;
+        for (int i = 0; i < _wheels.Length; i++)
+        {
+            float s = _driveShare[i];
+            if (s <= 0f) continue;
+            sum += _wheels[i].Rpm * s;
+            weight += s;
+        }
+        return weight > 0f ? sum / weight : 0f;
+    }
+
+    float DrivenWheelRadius()
+    {
+        if (_wheels.Length == 0) return 0.4f;
+        float sum = 0f;
+        for (int i = 0; i < _wheels.Length; i++) sum += _wheels[i].Radius;
+        return MathF.Max(0.05f, sum / _wheels.Length);
+    }
+
+    void ApplySteering(float dt)
+    {
+        float target = canControl ? Math.Clamp(inputs.steerInput, -1f, 1f) : 0f;
+        // Quicker back to the centre than away from it, like a self-centring rack.
+        float rate = steeringSpeed * (MathF.Abs(target) < MathF.Abs(_steerInput) ? 1.6f : 1f) * dt;
+        _steerInput += Math.Clamp(target - _steerInput, -rate, rate);
+
+        float kmh = MathF.Abs(speed);
+        float lockAngle = steerAngle;
+        if (useSteeringLimiter)
+        {
+            float t = Math.Clamp(kmh / MathF.Max(1f, highspeedsteerAngleAtspeed), 0f, 1f);
+            lockAngle = steerAngle + (highspeedsteerAngle - steerAngle) * t;
+        }
+        float angle = _steerInput * lockAngle;
+
+        if (useCounterSteering && kmh > 8f && _groundedWheels > 0)
+        {
+            // Steer into a slide: the front wheels point along the direction of travel.
+            float drift = MathF.Atan2(_localVelocity.X, MathF.Abs(_localVelocity.Z)) * 180f / MathF.PI;
+            angle += drift * counterSteeringFactor * VehicleSettings.Behavior.CounterSteerScale;
+        }
+        _steer = Math.Clamp(angle, -steerAngle, steerAngle);
+        if (frontLeftWheel is not null) frontLeftWheel.SteerAngle = _steer;
+        if (frontRightWheel is not null) frontRightWheel.SteerAngle = _steer;
+    }
+
+    void ApplyDrive()
+    {
+        ComputeDriveShares();
+        float ratio = CurrentRatio;
+        float limiter;
+        if (ratio >= 0) limiter = Math.Clamp((maxspeed - speed) / 4f, 0f, 1f);
+        else limiter = Math.Clamp((MathF.Min(maxReverseSpeed, maxspeed) + speed) / 4f, 0f, 1f);
+        float total = engineTorque * MathF.Abs(ratio) * clutchEngagement * drivelineEfficiency * limiter * MathF.Sign(ratio);
+
+        // Closed throttle with the clutch in: the engine holds the car back a little.
+        float engineDrag = 0f;
+        if (EffectiveThrottle < 0.05f && engineRunning && !NGear)
+            engineDrag = engineBrakeTorque * Math.Clamp(engineRPM / maxEngineRPM, 0f, 1f) * MathF.Abs(ratio) * clutchEngagement;
+
+        TCSAct = false;
+        for (int i = 0; i < _wheels.Length; i++)
+        {
+            var w = _wheels[i];
+            float share = _driveShare[i];
+            float torque = total * share;
+            if (TCS && torque != 0f && w.GetGroundHit(out var hit))
+            {
+                // Keep the drive just under what the tyre can pass to the ground at its load;
+                // the threshold lets some spin through (0 none, 1 up to twice the grip).
+                float grip = w.ForwardFriction.Peak * hit.Force * w.Radius * (1f + Math.Clamp(TCSThreshold, 0f, 1f) * (1f - Math.Clamp(TCSStrength, 0f, 1f)) * 2f);
+                float limit = grip * (1.05f - 0.1f * Math.Clamp(TCSStrength, 0f, 1f));
+                if (MathF.Abs(torque) > limit)
+                {
+                    torque = MathF.Sign(torque) * limit;
+                    TCSAct = true;
+                }
+            }
+            w.MotorTorque = torque;
+            _wheelDrag[i] = engineDrag * share;
+        }
+    }
+
+    void ApplyBrakes()
+    {
+        float brake = EffectiveBrake;
+        float handbrake = Math.Clamp(inputs.handbrakeInput, 0f, 1f);
+        var preset = VehicleSettings.Behavior;
+        ABSAct = false;
+        for (int i = 0; i < _wheels.Length; i++)
+        {
+            var w = _wheels[i];
+            bool front = IsFront(i);
+            float torque = brake * maxBrakeTorque * (front ? 1f : rearBrakeShare);
+            if (ABS && torque > 0f && MathF.Abs(speed) > 5f && w.GetGroundHit(out var hit) && hit.ForwardSlip < -ABSThreshold)
+            {
+                torque *= 0.25f;
+                ABSAct = true;
+            }
+            if (!front) torque += handbrake * handbrakeTorque;
+            torque += _wheelDrag[i] + rollingResistance + _espBrake[i];
+            w.BrakeTorque = torque;
+
+            var side = w.SidewaysFriction;
+            float grip = front ? preset.FrontGrip : preset.RearGrip;
+            if (!front) grip *= 1f - handbrakeSlide * handbrake * Math.Clamp(MathF.Abs(speed) / 20f, 0f, 1f);
+            side.Stiffness = _baseSideStiffness[i] * grip;
+            w.SidewaysFriction = side;
+        }
+    }
+
+    [NotCloned] float[] _wheelDrag = [];
+    [NotCloned] float[] _espBrake = [];
+
+    void ApplyDownForce(Rigidbody body)
+    {
+        if (_groundedWheels == 0) return;
+        float v = MathF.Abs(_forwardMs);
+        body.AddForce(-Transform.Up * downForce * v);
+    }
+
+    static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    /// <summary>Lets go of every wheel (kinematic body, frozen): no torque, no steering.</summary>
+    void ReleaseWheels()
+    {
+        for (int i = 0; i < _wheels.Length; i++)
+        {
+            _wheels[i].MotorTorque = 0f;
+            _wheels[i].BrakeTorque = 0f;
+        }
+    }
+
+    /// <summary>
+    /// On the handbrake (or the foot brake with no throttle) at walking pace, holds the car still
+    /// on slopes instead of letting it creep on tyre slip.
+    /// </summary>
+    void HoldWhenParked(Rigidbody body)
+    {
+        if (_groundedWheels < 3) return;
+        bool holding = inputs.handbrakeInput > 0.5f || (EffectiveBrake > 0.5f && EffectiveThrottle < 0.05f && !changingGear);
+        if (!holding || MathF.Abs(speed) > 3f) return;
+        if (EffectiveThrottle > 0.05f && clutchEngagement > 0.1f) return;
+        var up = Transform.Up;
+        var v = body.Velocity;
+        var along = v - up * Vector3.Dot(v, up);
+        // Cancel the creep and the pull of gravity along the ground together.
+        var g = Gravity - up * Vector3.Dot(Gravity, up);
+        body.AddForce(-(along * (0.9f / Clock.Delta) + g) * body.Mass);
+    }
+}
