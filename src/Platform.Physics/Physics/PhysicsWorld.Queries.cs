@@ -51,7 +51,9 @@ public sealed partial class PhysicsWorld
         var dir = (direction / len).ToJ();
         SetQuery(layerMask, includeTriggers, ignore);
         float max = float.IsPositiveInfinity(maxDistance) ? 1e7f : maxDistance;
-        bool ok = Jitter.DynamicTree.RayCast(origin.ToJ(), dir, max, _rayPre, null, out var proxy, out var normal, out float lambda);
+        // Rays exactly along a mesh edge slip between its triangles: start a hair to the side.
+        var start = origin + Nudge(direction / len);
+        bool ok = Jitter.DynamicTree.RayCast(start.ToJ(), dir, max, _rayPre, null, out var proxy, out var normal, out float lambda);
         _qIgnore = null;
         if (!ok || proxy is not IColliderShape cs) return false;
         var d = dir.ToV();
@@ -63,13 +65,20 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    static Vector3 Nudge(Vector3 d)
+    {
+        var side = MathF.Abs(d.Y) < 0.9f ? Vector3.Cross(d, Vector3.UnitY) : Vector3.Cross(d, Vector3.UnitX);
+        var other = Vector3.Cross(d, side);
+        return Vector3.Normalize(side) * 3.1e-5f + Vector3.Normalize(other) * 1.7e-5f;
+    }
+
     internal int RaycastAll(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance, int layerMask, bool includeTriggers)
     {
         Sync();
         float len = direction.Length();
         if (len < 1e-9f || results.Length == 0) return 0;
         var d = direction / len;
-        var o = origin.ToJ();
+        var o = (origin + Nudge(d)).ToJ();
         var dir = d.ToJ();
         SetQuery(layerMask, includeTriggers, null);
         _candidates.Clear();

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Physics;
+
+namespace Platform.Tests.Physics;
+
+public class TriggerTests : PhysicsFixture
+{
+    (SceneObject volume, ContactCounter volumeCount, Rigidbody body, ContactCounter bodyCount) Crossing(Vector3 bodyStart)
+    {
+        var volume = new SceneObject("Volume") { Tag = "toolCheck" };
+        var box = volume.AddComponent<BoxCollider>();
+        box.Size = new Vector3(2, 2, 2);
+        box.IsTrigger = true;
+        var volumeCount = volume.AddComponent<ContactCounter>();
+        var body = DynamicBox("Jeep", bodyStart, new Vector3(0.5f, 0.5f, 0.5f), mass: 1000f);
+        body.UseGravity = false;
+        var bodyCount = body.Object.AddComponent<ContactCounter>();
+        return (volume, volumeCount, body, bodyCount);
+    }
+
+    [Fact]
+    public void A_body_crossing_a_volume_gets_one_enter_a_stay_each_step_inside_and_one_exit()
+    {
+        var (volume, volumeCount, body, bodyCount) = Crossing(new Vector3(-3, 0, 0));
+        body.Velocity = new Vector3(5, 0, 0); // 0.1 m per step: inside from x = -1.25 to 1.25
+
+        Seconds(1.2f);
+
+        foreach (var (who, c) in new[] { ("volume", volumeCount), ("body", bodyCount) })
+        {
+            Assert.True(c.Enter == 1, $"{who}: {c.Enter} enter calls");
+            Assert.True(c.Exit == 1, $"{who}: {c.Exit} exit calls");
+            Assert.InRange(c.Stay, 22, 26);
+        }
+        Assert.Same(body.GetComponent<BoxCollider>(), volumeCount.LastOther);
+        Assert.Equal("toolCheck", bodyCount.LastOther!.Tag);
+        Assert.True(body.Transform.Position.X > 2.5f, "the trigger does not stop the body");
+    }
+
+    [Theory]
+    [InlineData("disable collider")]
+    [InlineData("deactivate volume")]
+    [InlineData("destroy volume")]
+    [InlineData("deactivate body")]
+    public void A_collider_switched_off_inside_a_volume_gets_no_exit_call(string how)
+    {
+        var (volume, volumeCount, body, bodyCount) = Crossing(Vector3.Zero);
+        Steps(3);
+        Assert.Equal(1, bodyCount.Enter);
+
+        switch (how)
+        {
+            case "disable collider": volume.GetComponent<BoxCollider>()!.Enabled = false; break;
+            case "deactivate volume": volume.SetActive(false); break;
+            case "destroy volume": SceneObject.Destroy(volume); break;
+            case "deactivate body": body.Object.SetActive(false); break;
+        }
+        Steps(10);
+
+        Assert.Equal(0, bodyCount.Exit);
+        Assert.Equal(0, volumeCount.Exit);
+        int stays = bodyCount.Stay;
+        Steps(5);
+        Assert.Equal(stays, bodyCount.Stay);
+    }
+
+    [Fact]
+    public void A_resting_body_inside_a_volume_keeps_getting_stay_calls_while_asleep_or_frozen()
+    {
+        var (_, volumeCount, body, _) = Crossing(Vector3.Zero);
+        Seconds(3f);
+        body.IsKinematic = true;
+        int before = volumeCount.Stay;
+        Steps(20);
+        Assert.Equal(before + 20, volumeCount.Stay);
+        Assert.Equal(0, volumeCount.Exit);
+    }
+
+    [Fact]
+    public void Static_colliders_do_not_trigger_each_other_and_ignored_layers_do_not_trigger()
+    {
+        var (volume, volumeCount, body, _) = Crossing(Vector3.Zero);
+        StaticBox("Rock", Vector3.Zero, Vector3.One);
+        body.Object.Layer = 5;
+        volume.Layer = 6;
+        Platform.Physics.Physics.IgnoreLayerCollision(5, 6);
+        Steps(5);
+        Assert.Equal(0, volumeCount.Enter);
+
+        Platform.Physics.Physics.IgnoreLayerCollision(5, 6, false);
+        Steps(2);
+        Assert.Equal(1, volumeCount.Enter);
+    }
+
+    [Fact]
+    public void A_wheel_entering_a_volume_reports_the_wheel()
+    {
+        var patch = new SceneObject("Mud") { Tag = "Wheel" };
+        var box = patch.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(4, 1, 4);
+        var patchCount = patch.AddComponent<ContactCounter>();
+        var car = DynamicBox("Car", new Vector3(0, 3, 0), new Vector3(1, 0.3f, 2), 500f);
+        var wheelObj = new SceneObject("Wheel", car.Transform);
+        wheelObj.Transform.LocalPosition = new Vector3(0, -1, 0);
+        var wheel = wheelObj.AddComponent<WheelCollider>();
+        var wheelCount = wheelObj.AddComponent<ContactCounter>();
+        car.UseGravity = false;
+        Steps(2);
+        Assert.Equal(0, patchCount.Enter);
+
+        car.Transform.Position = new Vector3(0, 1.3f, 0);
+        Steps(2);
+        Assert.Equal(1, patchCount.Enter);
+        Assert.Same(wheel, patchCount.LastOther);
+        Assert.Equal(1, wheelCount.Enter);
+        Assert.Equal("Wheel", wheelCount.LastOther!.Tag);
+    }
+}
