@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -137,6 +139,7 @@ public sealed class AudioMixer : IAudioBackend
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void MixVoice(Voice v, Span<float> stereo, int frames, float masterFrom, float masterTo)
     {
         var samples = v.Clip!.Samples;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -16,6 +18,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public static readonly Envelope Pad = new(0.35f, 0.3f, 0.8f, 0.5f);
 
     /// <summary>Level at <paramref name="t"/> seconds into a note lasting <paramref name="length"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float At(float t, float length)
     {
         if (t < 0 || t >= length) return 0f;

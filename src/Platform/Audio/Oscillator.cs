@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Audio;
 
 /// <summary>Waveform values at a phase given in cycles (0..1 wraps).</summary>
@@ -14,6 +16,7 @@ public static class Oscillator
     }
 
     /// <summary>Sine from a table with linear interpolation (phase in cycles).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sine(double phase)
     {
         double p = phase - Math.Floor(phase);
@@ -24,6 +27,7 @@ public static class Oscillator
     }
 
     /// <summary>One sample of a waveform. Noise draws from <paramref name="noise"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Sample(Waveform wave, double phase, ref uint noise)
     {
         double p = phase - Math.Floor(phase);
@@ -39,6 +43,7 @@ public static class Oscillator
     }
 
     /// <summary>White noise in -1..1 from a small xorshift state (never 0).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float NextNoise(ref uint state)
     {
         if (state == 0) state = 0x9E3779B9u;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Audio;
 
 /// <summary>Filters and effects over a stretch of the buffer (length below 0 means "to the end").</summary>
@@ -19,6 +21,7 @@ public sealed partial class Synth
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Biquad(int a, int b, float hz, float q, bool highPass)
     {
         float w = 2f * MathF.PI * Math.Min(hz, Rate * 0.45f) / Rate;
@@ -56,6 +59,7 @@ public sealed partial class Synth
     }
 
     /// <summary>Soft saturation: warmer, and it tames peaks. Amount 1 is gentle, 5 is gritty.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Drive(float amount, float start = 0f, float length = -1f)
     {
         var (a, b) = Range(start, length);
@@ -65,6 +69,7 @@ public sealed partial class Synth
     }
 
     /// <summary>Amplitude wobble at <paramref name="hz"/>, depth 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Tremolo(float hz, float depth, float start = 0f, float length = -1f)
     {
         var (a, b) = Range(start, length);
@@ -74,6 +79,7 @@ public sealed partial class Synth
     }
 
     /// <summary>Feedback echo over the whole buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Echo(float delaySeconds, float feedback, float mix)
     {
         int d = Math.Max(1, Index(delaySeconds));
@@ -84,6 +90,7 @@ public sealed partial class Synth
     }
 
     /// <summary>A small room: four damped combs into two all-passes (Schroeder). Mix 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Reverb(float mix, float roomSeconds = 1.2f, float damping = 0.4f)
     {
         ReadOnlySpan<int> combs = stackalloc int[] { 1557, 1617, 1491, 1422 };
@@ -154,6 +161,12 @@ public sealed partial class Synth
                 float w = i / (float)tail;
                 result[i] = result[i] * w + t * (1 - w);
             }
+        }
+        if (_tail == 0)
+        {
+            // A one-shot ends at silence, never on a click.
+            int fade = Math.Min(result.Length, Rate / 200);
+            for (int i = 0; i < fade; i++) result[result.Length - 1 - i] *= i / (float)fade;
         }
         for (int i = 0; i < result.Length; i++)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -54,47 +56,88 @@ public sealed partial class Synth
     /// A note of one waveform. The pitch glides exponentially from <paramref name="hz"/> to
     /// <paramref name="endHz"/> over the note when that is above 0. Vibrato depth is in semitones.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Tone(Waveform wave, float hz, float start, float length, float volume, Envelope envelope,
         float endHz = 0f, float vibratoHz = 0f, float vibratoDepth = 0f)
     {
         var (a, b) = Range(start, length);
+        if (b <= a) return this;
         double phase = 0;
-        float ratio = endHz > 0 ? endHz / hz : 1f;
+        // An exponential glide is a constant frequency ratio per sample.
+        double glide = endHz > 0 ? Math.Pow(endHz / hz, 1.0 / (b - a)) : 1.0;
+        double f = hz;
+        float vib = VibratoScale(vibratoDepth);
         float len = length;
         for (int i = a; i < b; i++)
         {
             float t = (i - a) / (float)Rate;
-            float f = hz;
-            if (ratio != 1f) f *= MathF.Pow(ratio, t / len);
-            if (vibratoDepth > 0) f *= Pitch.Semitones(vibratoDepth * Oscillator.Sine(t * vibratoHz));
-            phase += f / Rate;
+            double fi = vib > 0 ? f * (1f + vib * Oscillator.Sine(t * vibratoHz)) : f;
+            phase += fi / Rate;
+            f *= glide;
             _buffer[i] += Oscillator.Sample(wave, phase, ref _noise) * volume * envelope.At(t, len);
         }
         return this;
     }
 
+    /// <summary>Frequency swing per unit of vibrato, for depths of a fraction of a semitone.</summary>
+    static float VibratoScale(float semitones) => semitones > 0 ? MathF.Pow(2f, semitones / 12f) - 1f : 0f;
+
     /// <summary>
     /// A note built from sine partials: <paramref name="partials"/>[k] is the level of harmonic k+1.
     /// Softer than the raw waveforms (flutes, organs, pads, bass).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Harmonics(float hz, float start, float length, float volume, Envelope envelope, ReadOnlySpan<float> partials,
         float vibratoHz = 0f, float vibratoDepth = 0f)
     {
         var (a, b) = Range(start, length);
-        double phase = 0;
-        int n = partials.Length;
+        if (b <= a) return this;
+        // Partials above the audible band would alias: leave them out.
+        int n = Math.Min(partials.Length, Math.Max(1, (int)(Rate * 0.45f / (hz * 1.02f))));
         Span<float> levels = stackalloc float[n];
-        partials.CopyTo(levels);
+        partials[..n].CopyTo(levels);
+        float vib = VibratoScale(vibratoDepth);
+        // Rotating phasors instead of sine calls: (re, im) turns by the note's angle each sample,
+        // the vibrato's by its own; both are renormalised now and then against drift.
+        double re = 1, im = 0;
+        double lfoRe = 1, lfoIm = 0;
+        double lfoW = 2 * Math.PI * vibratoHz / Rate;
+        double lfoCos = Math.Cos(lfoW), lfoSin = Math.Sin(lfoW);
+        double w0 = 2 * Math.PI * hz / Rate;
         for (int i = a; i < b; i++)
         {
             float t = (i - a) / (float)Rate;
-            float f = hz;
-            if (vibratoDepth > 0) f *= Pitch.Semitones(vibratoDepth * Oscillator.Sine(t * vibratoHz));
-            phase += f / Rate;
-            float s = 0;
-            for (int k = 0; k < n; k++)
-                if ((k + 1) * f < Rate * 0.45f) s += levels[k] * Oscillator.Sine(phase * (k + 1));
-            _buffer[i] += s * volume * envelope.At(t, length);
+            double w = w0;
+            if (vib > 0)
+            {
+                w *= 1 + vib * lfoIm;
+                double lr = lfoRe * lfoCos - lfoIm * lfoSin;
+                lfoIm = lfoRe * lfoSin + lfoIm * lfoCos;
+                lfoRe = lr;
+            }
+            double cw = 1 - w * w * 0.5 + w * w * w * w / 24, sw = w - w * w * w / 6;
+            double nr = re * cw - im * sw;
+            im = re * sw + im * cw;
+            re = nr;
+            if (((i - a) & 1023) == 0)
+            {
+                double m = 1 / Math.Sqrt(re * re + im * im);
+                re *= m; im *= m;
+                double lm = 1 / Math.Sqrt(lfoRe * lfoRe + lfoIm * lfoIm);
+                lfoRe *= lm; lfoIm *= lm;
+            }
+            // sin((k+1)x) = 2 cos(x) sin(kx) - sin((k-1)x)
+            float s1 = (float)im;
+            float c2 = 2f * (float)re;
+            float prev = 0f, cur = s1, sum = levels[0] * s1;
+            for (int k = 1; k < n; k++)
+            {
+                float next = c2 * cur - prev;
+                prev = cur;
+                cur = next;
+                sum += levels[k] * cur;
+            }
+            _buffer[i] += sum * volume * envelope.At(t, length);
         }
         return this;
     }
@@ -103,6 +146,7 @@ public sealed partial class Synth
     /// Noise with an envelope, optionally band-limited by one-pole filters (Hz; 0 = off). The
     /// low-pass corner can sweep to <paramref name="endLowPassHz"/> over the note.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Noise(float start, float length, float volume, Envelope envelope, float lowPassHz = 0f, float highPassHz = 0f,
         float endLowPassHz = 0f)
     {
@@ -136,6 +180,7 @@ public sealed partial class Synth
     /// shapes the pick noise; <paramref name="sustain"/> 0..1 how long the string rings. The string
     /// is damped over the last 40 ms of <paramref name="length"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Pluck(float hz, float start, float length, float volume, float brightness = 0.5f, float sustain = 0.5f)
     {
         var (a, b) = Range(start, length);
@@ -153,6 +198,7 @@ public sealed partial class Synth
         int write = 0;
         float prev = 0;
         int damp = Math.Min(b - a, (int)(0.04f * Rate));
+        const int attack = Rate / 1000; // 1 ms: a pick, not a click
         for (int i = a; i < b; i++)
         {
             float readPos = write - delay;
@@ -167,12 +213,15 @@ public sealed partial class Synth
             float env = 1f;
             int fromEnd = b - i;
             if (fromEnd < damp) env = fromEnd / (float)damp;
+            int fromStart = i - a;
+            if (fromStart < attack) env *= fromStart / (float)attack;
             _buffer[i] += s * volume * env;
         }
         return this;
     }
 
     /// <summary>Adds another clip's samples at a time with a gain.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Mix(ReadOnlySpan<float> samples, float start, float volume)
     {
         int a = Index(start);
