@@ -17,6 +17,12 @@ public static class GameSetup
     public static BuildList CreateBuildList()
     {
         var list = new BuildList();
+        list.Add(Scenes.FirstScene.Name, Scenes.FirstScene.Build);
+        list.Add(Scenes.TitleScene.Name, Scenes.TitleScene.Build);
+        // Challenge level L goes at position L + 1 (right here, "Level1" first); named scenes may sit anywhere after.
+        list.Add(Scenes.ModeScene.Name, Scenes.ModeScene.Build);
+        list.Add(Scenes.LevelSelectScene.Name, Scenes.LevelSelectScene.Build);
+        list.Add(Scenes.LoadingScene.Name, Scenes.LoadingScene.Build);
         list.Add("Hillside", Scenes.HillsideSceneEntry.Build);
         return list;
     }

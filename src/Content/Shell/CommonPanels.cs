@@ -1,0 +1,43 @@
+using System.Numerics;
+using Game.Shell;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Content.Shell;
+
+/// <summary>Pieces several menus share: the coin read-out, the loading overlay and the notice card.</summary>
+internal static class CommonPanels
+{
+    public static Text CoinBar(SceneObject canvas)
+    {
+        var bar = MenuKit.Box(canvas, "CoinBar", MenuKit.TopLeft, new Vector2(30, -30), new Vector2(320, 84), MenuKit.Glass).Object;
+        var coin = MenuKit.Box(bar, "CoinIcon", MenuKit.Left, new Vector2(14, 0), new Vector2(56, 56), MenuKit.Accent);
+        MenuKit.Label(coin.Object, "Sign", "$", MenuKit.Center, Vector2.Zero, new Vector2(56, 56), 40, FontFace.Display, color: new Color(90, 60, 10));
+        return MenuKit.Label(bar, "CoinsText", "0", MenuKit.Right, new Vector2(-20, 0), new Vector2(220, 70), 50, FontFace.Display, TextAnchor.MiddleRight);
+    }
+
+    public static (SceneObject panel, Text counter) LoadingOverlay(SceneObject canvas)
+    {
+        var panel = MenuKit.Group(canvas, "LoadingPanel");
+        MenuKit.Cover(panel, "Shade", new Color(14, 18, 22, 245));
+        MenuKit.Label(panel, "Title", "LOADING", MenuKit.Center, new Vector2(0, 90), new Vector2(800, 120), 110, FontFace.Display);
+        var counter = MenuKit.Label(panel, "Counter", "0", MenuKit.Center, new Vector2(-30, -40), new Vector2(300, 110), 96, FontFace.Display, TextAnchor.MiddleRight, MenuKit.Accent);
+        MenuKit.Label(panel, "Percent", "%", MenuKit.Center, new Vector2(60, -40), new Vector2(80, 110), 80, FontFace.Display, TextAnchor.MiddleLeft, MenuKit.Accent);
+        MenuKit.Label(panel, "Hint", "Tip: low gears climb steep, muddy slopes best.", MenuKit.Bottom, new Vector2(0, 90), new Vector2(1400, 60), 34, FontFace.Plain, color: MenuKit.TextDim);
+        panel.SetActive(false);
+        return (panel, counter);
+    }
+
+    public static Notice NoticeCard(SceneObject canvas)
+    {
+        var holder = MenuKit.Group(canvas, "Notice");
+        var notice = holder.AddComponent<Notice>();
+        var card = MenuKit.Box(holder, "Card", MenuKit.Bottom, new Vector2(0, 140), new Vector2(900, 110), new Color(20, 24, 28, 235)).Object;
+        MenuKit.Box(card, "Edge", MenuKit.Left, Vector2.Zero, new Vector2(12, 110), MenuKit.Accent);
+        notice.message = MenuKit.Label(card, "Message", "", MenuKit.Center, Vector2.Zero, new Vector2(860, 100), 40, FontFace.Bold);
+        notice.card = card;
+        card.SetActive(false);
+        return notice;
+    }
+}
