@@ -55,7 +55,7 @@ public sealed class HingeJoint : Component
             var axis = Vector3.Normalize(Transform.TransformDirection(_axis));
             var w1 = Joint.Body1.AngularVelocity.ToV();
             var w2 = Joint.Body2.AngularVelocity.ToV();
-            return Vector3.Dot(w1 - w2, axis) * 180f / MathF.PI;
+            return Vector3.Dot(w2 - w1, axis) * 180f / MathF.PI;
         }
     }
 

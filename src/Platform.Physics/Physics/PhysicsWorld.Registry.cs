@@ -236,6 +236,11 @@ public sealed partial class PhysicsWorld
         var axis = System.Numerics.Vector3.Normalize(axisV).ToJ();
         var limit = j.UseLimits ? AngularLimit.FromDegree(j.Limits.Min, j.Limits.Max) : AngularLimit.Full;
         j.Joint = new Jitter2.Dynamics.Constraints.HingeJoint(Jitter, b1.Body, b2?.Body ?? Jitter.NullBody, center, axis, limit, JointDrive.Motor);
+        // Jitter's default softness is relative to the step, not the mass: a heavy gate would sag.
+        j.Joint.HingeAngle.Softness = 1e-5f;
+        j.Joint.HingeAngle.LimitSoftness = 1e-5f;
+        j.Joint.HingeAngle.LimitBias = 0.2f;
+        j.Joint.BallSocket.Softness = 1e-5f;
         j.Body1 = b1;
         j.Body2 = b2;
         _joints.Add(j);
