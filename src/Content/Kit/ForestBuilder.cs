@@ -12,14 +12,18 @@ public static class ForestBuilder
     /// copies of <paramref name="mesh"/> at random places in the rectangle (world X/Z min and max),
     /// standing on <paramref name="ground"/>, skipping places where <paramref name="avoid"/> holds.
     /// Each gets a random turn about Y and a scale between <paramref name="minScale"/> and <paramref name="maxScale"/>.
+    /// Beyond <paramref name="farDistance"/> metres the cheaper <paramref name="farMesh"/> is drawn, when given.
     /// </summary>
     public static MeshInstances Scatter(SceneObject owner, Mesh mesh, Material material, int count, Vector2 min, Vector2 max,
-        Func<float, float, float> ground, Func<float, float, bool>? avoid = null, int seed = 1, float minScale = 0.75f, float maxScale = 1.3f)
+        Func<float, float, float> ground, Func<float, float, bool>? avoid = null, int seed = 1, float minScale = 0.75f, float maxScale = 1.3f,
+        Mesh? farMesh = null, float farDistance = 90f)
     {
         var rng = new Random(seed);
         var instances = owner.AddComponent<MeshInstances>();
         instances.Mesh = mesh;
         instances.Material = material;
+        instances.FarMesh = farMesh;
+        instances.FarDistance = farDistance;
         var list = new List<Matrix4x4>(count);
         int attempts = count * 12;
         for (int i = 0; i < attempts && list.Count < count; i++)

@@ -20,9 +20,9 @@ public sealed class OrbitCamera : Component
     /// <summary>Least height above the ground (m).</summary>
     public float Clearance { get; set; } = 6f;
 
-    protected internal override void OnFirstFrame() => Place();
+    protected override void OnFirstFrame() => Place();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         Angle += Speed * Clock.Delta;
         Place();

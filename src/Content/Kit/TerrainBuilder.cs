@@ -72,9 +72,11 @@ public sealed class TerrainBuilder
 
     /// <summary>
     /// Builds the chunk objects under a new root object named <paramref name="name"/> and yields
-    /// the fraction done after each row of chunks.
+    /// the fraction done after each row of chunks. Each chunk also gets coarser meshes (half and
+    /// a quarter of the cells, with skirts against cracks) drawn from <paramref name="lodDistances"/>.
     /// </summary>
-    public IEnumerable<float> Build(string name, Material material, int chunks, Func<Vector3, Vector3, Color>? color, Action<SceneObject> done)
+    public IEnumerable<float> Build(string name, Material material, int chunks, Func<Vector3, Vector3, Color>? color, Action<SceneObject> done,
+        params float[] lodDistances)
     {
         var root = new SceneObject(name);
         chunks = Math.Clamp(chunks, 1, Cells);
@@ -84,12 +86,24 @@ public sealed class TerrainBuilder
         {
             for (int cx = 0; cx < chunks; cx++)
             {
-                var mesh = MeshFactory.Terrain(HeightAt, Origin.X + cx * chunkSize, Origin.Y + cz * chunkSize, per, CellSize, color);
+                float x0 = Origin.X + cx * chunkSize, z0 = Origin.Y + cz * chunkSize;
+                var mesh = MeshFactory.Terrain(HeightAt, x0, z0, per, CellSize, color);
                 mesh.Name = $"{name} {cx},{cz}";
                 var obj = new SceneObject($"Chunk {cx},{cz}", root.Transform);
                 var r = obj.AddComponent<MeshRenderer>();
                 r.Mesh = mesh;
                 r.Material = material;
+                var lods = new List<MeshLod>();
+                int cells = per;
+                foreach (float d in lodDistances)
+                {
+                    if (cells < 2) break;
+                    cells /= 2;
+                    var lod = MeshFactory.Terrain(HeightAt, x0, z0, cells, chunkSize / cells, color, skirt: 2f + CellSize);
+                    lod.Name = $"{mesh.Name} /{per / cells}";
+                    lods.Add(new MeshLod(lod, d));
+                }
+                if (lods.Count > 0) r.Lods = lods.ToArray();
             }
             yield return (cz + 1f) / chunks;
         }

@@ -91,7 +91,7 @@ public static class HillsideScene
 
         var ground = new Material(Color.White, "Ground");
         SceneObject? terrainRoot = null;
-        foreach (var f in terrain.Build("Terrain", ground, Chunks, Colour, r => terrainRoot = r))
+        foreach (var f in terrain.Build("Terrain", ground, Chunks, Colour, r => terrainRoot = r, 70f, 140f))
             yield return 0.1f + 0.5f * f;
 
         var water = new SceneObject("Pond");
@@ -115,9 +115,11 @@ public static class HillsideScene
         var broadleaf = new Material(Color.White, "Broadleaf");
         var min = new Vector2(4f, 4f);
         var max = new Vector2(Size - 4f, Size - 4f);
-        ForestBuilder.Scatter(woods, MeshFactory.Tree(7f, Palette.Bark, Palette.Leaves), pines, TreeCount * 3 / 5, min, max, terrain.HeightAt, NoTree, seed: 5);
+        ForestBuilder.Scatter(woods, MeshFactory.Tree(7f, Palette.Bark, Palette.Leaves), pines, TreeCount * 3 / 5, min, max, terrain.HeightAt, NoTree, seed: 5,
+            farMesh: MeshFactory.TreeFar(7f, Palette.Leaves), farDistance: 80f);
         yield return 0.8f;
-        ForestBuilder.Scatter(woods, MeshFactory.RoundTree(6f, Palette.Bark, Palette.LeavesLight), broadleaf, TreeCount * 2 / 5, min, max, terrain.HeightAt, NoTree, seed: 9);
+        ForestBuilder.Scatter(woods, MeshFactory.RoundTree(6f, Palette.Bark, Palette.LeavesLight), broadleaf, TreeCount * 2 / 5, min, max, terrain.HeightAt, NoTree, seed: 9,
+            farMesh: MeshFactory.RoundTreeFar(6f, Palette.LeavesLight), farDistance: 80f);
         yield return 0.9f;
 
         var sun = new SceneObject("Sun");

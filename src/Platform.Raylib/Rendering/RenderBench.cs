@@ -93,8 +93,10 @@ public static class RenderBench
             Rl.BeginDrawing();
             Engine.RunFrame(1f / 60f);
             if (i == count - 1 && screenshot is not null) Screenshot.Save(screenshot);
+            double cpu = sw.Elapsed.TotalMilliseconds;
             Rl.EndDrawing();
             times[i] = sw.Elapsed.TotalMilliseconds;
+            if (Environment.GetEnvironmentVariable("BENCH_TRACE") is not null && i % 20 == 0) Console.WriteLine($"frame {i}: cpu {cpu:F2} ms, total {times[i]:F2} ms");
         }
         Array.Sort(times);
         _ = renderer;

@@ -17,6 +17,7 @@ public sealed partial class SceneRenderer
     int[] _transparentOrder = new int[64];
     (MeshRenderer Renderer, int Part)[] _transparent = new (MeshRenderer, int)[64];
     int _transparentCount;
+    int[] _far = new int[256];
 
     void DrawCamera(Camera camera, int tw, int th)
     {
@@ -43,8 +44,10 @@ public sealed partial class SceneRenderer
         SetFrameUniforms(far);
 
         _transparentCount = 0;
+        Rlgl.DisableColorBlend();
         DrawRenderers();
         DrawInstances();
+        Rlgl.EnableColorBlend();
         DrawTransparent();
         DrawEffects();
 
@@ -129,6 +132,8 @@ public sealed partial class SceneRenderer
             if (mesh is null || mesh.VertexCount == 0 || !_camera.SeesLayer(r.Object.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!NaivePath && !_frustum.IsVisible(bounds)) { RenderStats.CountCulled(); continue; }
+            if (r.Lods is not null && !NaivePath)
+                mesh = r.MeshAt(Vector3.Distance(Vector3.Clamp(_eye, bounds.Min, bounds.Max), _eye)) ?? mesh;
             var gpu = GpuCache.Mesh(mesh);
             var world = r.Transform.LocalToWorld;
             for (int p = 0; p < gpu.Parts.Length; p++)
@@ -185,34 +190,39 @@ public sealed partial class SceneRenderer
                 DrawEveryInstance(mi, m);
                 continue;
             }
-            int visible = mi.Cull(_frustum, density, ref _visible);
-            RenderStats.CountCulled(mi.WorldTransforms.Length - visible);
-            if (visible == 0) continue;
-            var gpu = GpuCache.Mesh(mesh);
-            var world = mi.WorldTransforms;
+            int visible = mi.Cull(_frustum, density, ref _visible, ref _far, out int far);
+            RenderStats.CountCulled(mi.WorldTransforms.Length - visible - far);
+            if (visible + far == 0) continue;
             if (!_shadersOk)
             {
+                var world = mi.WorldTransforms;
+                var gpuPlain = GpuCache.Mesh(mesh);
                 for (int k = 0; k < visible; k++)
-                    for (int p = 0; p < gpu.Parts.Length; p++) DrawPart(gpu, p, m, world[_visible[k]]);
+                    for (int p = 0; p < gpuPlain.Parts.Length; p++) DrawPart(gpuPlain, p, m, world[_visible[k]]);
                 continue;
             }
             var copy = CopyFor(mi);
-            if (_batch.Length < visible) _batch = new Matrix4x4[Math.Max(visible, _batch.Length * 2)];
-            var src = copy.Raylib;
-            for (int k = 0; k < visible; k++) _batch[k] = src[_visible[k]];
             var shader = Pick(m, instanced: true);
             shader.SetMaterial(m, GpuCache.Texture(m.Texture));
             if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
-            if (m.Transparent) Rlgl.DisableDepthMask();
-            fixed (Matrix4x4* ptr = _batch)
-                for (int p = 0; p < gpu.Parts.Length; p++)
-                {
-                    Rl.DrawMeshInstanced(gpu.Parts[p], shader.Material, ptr, visible);
-                    RenderStats.CountDraw(gpu.Parts[p].TriangleCount, visible);
-                }
-            if (m.Transparent) Rlgl.EnableDepthMask();
+            if (m.Transparent) { Rlgl.EnableColorBlend(); Rlgl.DisableDepthMask(); }
+            if (visible > 0) DrawBatch(GpuCache.Mesh(mesh), shader, copy.Raylib, _visible, visible);
+            if (far > 0) DrawBatch(GpuCache.Mesh(mi.FarMesh!), shader, copy.Raylib, _far, far);
+            if (m.Transparent) { Rlgl.EnableDepthMask(); Rlgl.DisableColorBlend(); }
             if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    unsafe void DrawBatch(GpuMesh gpu, LitShader shader, Matrix4x4[] source, int[] indices, int count)
+    {
+        if (_batch.Length < count) _batch = new Matrix4x4[Math.Max(count, _batch.Length * 2)];
+        for (int k = 0; k < count; k++) _batch[k] = source[indices[k]];
+        fixed (Matrix4x4* ptr = _batch)
+            for (int p = 0; p < gpu.Parts.Length; p++)
+            {
+                Rl.DrawMeshInstanced(gpu.Parts[p], shader.Material, ptr, count);
+                RenderStats.CountDraw(gpu.Parts[p].TriangleCount, count);
+            }
     }
 
     /// <summary>The benchmark's reference: no culling, one call per instance.</summary>

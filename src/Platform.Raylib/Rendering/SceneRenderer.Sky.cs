@@ -16,6 +16,7 @@ public sealed partial class SceneRenderer
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
         var f = camera.Transform.Forward;
         float pitch = MathF.Asin(Math.Clamp(f.Y, -1f, 1f));
         float tanHalf = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
@@ -33,6 +34,7 @@ public sealed partial class SceneRenderer
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         _ = aspect;

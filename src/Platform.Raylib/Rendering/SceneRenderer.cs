@@ -66,7 +66,12 @@ public sealed partial class SceneRenderer : IFrameSystem, IDisposable
         Array.Clear(_cameras, 0, n);
         Rl.EndTextureMode();
 
+        // Blending costs fill rate on a software rasteriser; the opaque blit does not need it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Rl.DrawTexturePro(_target.Texture, new Rectangle(0, 0, tw, -th), new Rectangle(0, 0, w, h), Vector2.Zero, 0, new RlColor(255, 255, 255, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (GpuCache.Frame % 120 == 0) Evict();
     }
 

@@ -73,6 +73,11 @@ public sealed class MeshBuilder
         AddQuad(i, i + 1, i + 2, i + 3);
     }
 
+    public Vector3 Position(int i) => _positions[i];
+
+    /// <summary>Everything stored for an added vertex (already transformed).</summary>
+    public (Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color) Vertex(int i) => (_positions[i], _normals[i], _uvs[i], _colors[i]);
+
     /// <summary>Unnormalised face direction of three added vertices.</summary>
     public Vector3 FaceNormal(int a, int b, int c) => Vector3.Cross(_positions[b] - _positions[a], _positions[c] - _positions[a]);
 

@@ -11,8 +11,9 @@ public static partial class MeshFactory
     /// </summary>
     /// <param name="height">World height (m) at world (x, z).</param>
     /// <param name="color">Vertex colour from world position and normal; white when null.</param>
+    /// <param name="skirt">When above 0, a strip of this depth (m) hangs from every edge to hide cracks against finer neighbours.</param>
     public static Mesh Terrain(Func<float, float, float> height, float x0, float z0, int cells, float cellSize,
-        Func<Vector3, Vector3, Color>? color = null)
+        Func<Vector3, Vector3, Color>? color = null, float skirt = 0)
     {
         cells = Math.Max(1, cells);
         var b = new MeshBuilder();
@@ -28,7 +29,44 @@ public static partial class MeshFactory
                 b.AddVertex(p, n, new Vector2(wx, wz), color?.Invoke(p, n) ?? Color.White);
             }
         AddGridTriangles(b, 0, cells, cells);
+        if (skirt > 0) AddSkirts(b, cells, skirt);
         return b.ToMesh("Terrain");
+    }
+
+    /// <summary>Walls hanging down from the grid's border, facing outwards.</summary>
+    static void AddSkirts(MeshBuilder b, int cells, float depth)
+    {
+        var mesh = b;
+        int row = cells + 1;
+        // Border vertex indices walked clockwise seen from above (left-handed: +X right, +Z forward).
+        var ring = new List<int>(cells * 4);
+        for (int z = 0; z < cells; z++) ring.Add(z * row);                       // west edge, going +Z
+        for (int x = 0; x < cells; x++) ring.Add(cells * row + x);               // north edge, going +X
+        for (int z = cells; z > 0; z--) ring.Add(z * row + cells);               // east edge, going -Z
+        for (int x = cells; x > 0; x--) ring.Add(x);                             // south edge, going -X
+        int first = mesh.VertexCount;
+        foreach (int i in ring)
+        {
+            var (p, n, uv, c) = mesh.Vertex(i);
+            mesh.AddVertex(p - new Vector3(0, depth, 0), n, uv, c);
+        }
+        int count = ring.Count;
+        for (int k = 0; k < count; k++)
+        {
+            int top0 = ring[k], top1 = ring[(k + 1) % count];
+            int bot0 = first + k, bot1 = first + (k + 1) % count;
+            var outward = mesh.Position(top0) + mesh.Position(top1) - 2 * Center(mesh, cells);
+            outward.Y = 0;
+            var face = mesh.FaceNormal(top0, top1, bot1);
+            if (Vector3.Dot(face, outward) >= 0) mesh.AddQuad(top0, top1, bot1, bot0);
+            else mesh.AddQuad(top0, bot0, bot1, top1);
+        }
+    }
+
+    static Vector3 Center(MeshBuilder b, int cells)
+    {
+        int row = cells + 1;
+        return (b.Position(0) + b.Position(cells * row + cells)) * 0.5f;
     }
 
     /// <summary>

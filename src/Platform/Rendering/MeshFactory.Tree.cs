@@ -37,4 +37,23 @@ public static partial class MeshFactory
         AddFlatLathe(b, new ProfilePoint[] { new(0, height), new(cr * 0.75f, cy + cr * 0.45f), new(cr, cy - cr * 0.2f), new(0, height * 0.36f) }, 5, leaf);
         return b.ToMesh("RoundTree");
     }
+
+    /// <summary>A distant stand-in for <see cref="Tree"/> (8 triangles): one four-sided cone with a short trunk colour at its foot.</summary>
+    public static Mesh TreeFar(float height = 6f, Color? leaves = null)
+    {
+        var leaf = leaves ?? new Color(60, 125, 60);
+        var b = new MeshBuilder();
+        AddFlatLathe(b, new ProfilePoint[] { new(0, height), new(height * 0.25f, height * 0.18f), new(0, height * 0.18f) }, 4, leaf.Scaled(0.92f), MathF.PI / 4);
+        return b.ToMesh("TreeFar");
+    }
+
+    /// <summary>A distant stand-in for <see cref="RoundTree"/> (8 triangles): a faceted double pyramid crown.</summary>
+    public static Mesh RoundTreeFar(float height = 5f, Color? leaves = null)
+    {
+        var leaf = leaves ?? new Color(85, 140, 55);
+        var b = new MeshBuilder();
+        float cy = height * 0.66f, cr = height * 0.34f;
+        AddFlatLathe(b, new ProfilePoint[] { new(0, height), new(cr, cy), new(0, height * 0.2f) }, 4, leaf, MathF.PI / 4);
+        return b.ToMesh("RoundTreeFar");
+    }
 }

@@ -29,6 +29,12 @@ public sealed class MeshInstances : Component, IRenderSlot
     public Mesh? Mesh { get; set; }
     public Material? Material { get; set; }
 
+    /// <summary>Optional coarse mesh for instances at least <see cref="FarDistance"/> metres from the eye.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>Distance (m) from which <see cref="FarMesh"/> is drawn.</summary>
+    public float FarDistance { get; set; } = 90f;
+
     /// <summary>Instance transforms relative to the object (row-vector matrices).</summary>
     public List<Matrix4x4> Transforms { get; set; } = new();
 
@@ -115,9 +121,27 @@ public sealed class MeshInstances : Component, IRenderSlot
     /// </summary>
     public int Cull(in Frustum frustum, float density, ref int[] visible)
     {
+        int[] none = Array.Empty<int>();
+        return CullCore(frustum, density, ref visible, ref none, out _, false);
+    }
+
+    /// <summary>
+    /// Like <see cref="Cull(in Frustum, float, ref int[])"/>, but instances at least <see cref="FarDistance"/>
+    /// from the eye go to <paramref name="far"/> (count in <paramref name="farCount"/>) when a <see cref="FarMesh"/> is set.
+    /// </summary>
+    public int Cull(in Frustum frustum, float density, ref int[] visible, ref int[] far, out int farCount) =>
+        CullCore(frustum, density, ref visible, ref far, out farCount, true);
+
+    int CullCore(in Frustum frustum, float density, ref int[] visible, ref int[] far, out int farCount, bool allowSplit)
+    {
+        farCount = 0;
+        bool split = allowSplit && FarMesh is not null;
+        float farSq = FarDistance * FarDistance;
+        var eye = frustum.Eye;
         Refresh();
         int n = _world.Length;
         if (visible.Length < n) visible = new int[n];
+        if (split && far.Length < n) far = new int[n];
         if (!FollowDensity) density = 1f;
         int count = 0;
         var chunks = _chunks;
@@ -134,7 +158,8 @@ public sealed class MeshInstances : Component, IRenderSlot
                     var s = _spheres[i];
                     if (!frustum.IsVisible(new Vector3(s.X, s.Y, s.Z), s.W)) continue;
                 }
-                visible[count++] = i;
+                if (split && Vector3.DistanceSquared(_world[i].Translation, eye) >= farSq) far[farCount++] = i;
+                else visible[count++] = i;
             }
         }
         return count;

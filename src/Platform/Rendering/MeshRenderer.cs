@@ -16,6 +16,20 @@ public sealed class MeshRenderer : Component, IRenderSlot
     /// <summary>The mesh to draw (shared asset).</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>Coarser meshes by distance, nearest first (optional; same sub-meshes as <see cref="Mesh"/>).</summary>
+    public MeshLod[]? Lods { get; set; }
+
+    /// <summary>The mesh to draw seen from <paramref name="distance"/> metres: the last level whose distance is reached.</summary>
+    public Mesh? MeshAt(float distance)
+    {
+        var mesh = Mesh;
+        var lods = Lods;
+        if (lods is null) return mesh;
+        for (int i = 0; i < lods.Length; i++)
+            if (distance >= lods[i].Distance) mesh = lods[i].Mesh;
+        return mesh;
+    }
+
     /// <summary>Material of the whole mesh, or of sub-meshes that have none in <see cref="Materials"/>.</summary>
     public Material? Material { get; set; }
 
