@@ -77,6 +77,25 @@ public sealed partial class VehicleController
         }
     }
 
+    /// <summary>
+    /// The two- or four-wheel drive switch: 1 four-wheel drive, anything else two-wheel (rear)
+    /// drive. The game's rule runs when installed (<see cref="VehicleRules.driveModeSwitch"/>);
+    /// otherwise <see cref="ApplyDriveMode"/>.
+    /// </summary>
+    public void DriveModeSwitch(int mode)
+    {
+        if (VehicleRules.driveModeSwitch is { } rule) rule(this, mode);
+        else ApplyDriveMode(mode);
+    }
+
+    /// <summary>Drive type and extra rear wheels for a drive mode (1 four-wheel, else rear-wheel).</summary>
+    public void ApplyDriveMode(int mode)
+    {
+        bool four = mode == 1;
+        wheelTypeChoise = four ? WheelType.AWD : WheelType.RWD;
+        applyEngineTorqueToExtraRearWheels = four;
+    }
+
     /// <summary>Finds the wheels again (after wheels were added or swapped).</summary>
     public void CollectWheels()
     {
@@ -254,6 +273,7 @@ public sealed partial class VehicleController
         float handbrake = Math.Clamp(inputs.handbrakeInput, 0f, 1f);
         var preset = VehicleSettings.Behavior;
         ABSAct = false;
+        bool parked = MathF.Abs(speed) < 3f && EffectiveThrottle < 0.05f;
         for (int i = 0; i < _wheels.Length; i++)
         {
             var w = _wheels[i];
@@ -264,7 +284,8 @@ public sealed partial class VehicleController
                 torque *= 0.25f;
                 ABSAct = true;
             }
-            if (!front) torque += handbrake * handbrakeTorque;
+            // At a standstill the handbrake holds on every wheel, as a parked car in gear does.
+            if (!front || parked) torque += handbrake * handbrakeTorque;
             torque += _wheelDrag[i] + rollingResistance + _espBrake[i];
             w.BrakeTorque = torque;
 
@@ -286,7 +307,11 @@ public sealed partial class VehicleController
         body.AddForce(-Transform.Up * downForce * v);
     }
 
-    static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+    /// <summary>Strength of the parked hold, 0 (off) to 1.</summary>
+    public float parkingHold = 1f;
+
+    /// <summary>Most the parked hold can resist, m/s² (about 0.6 g).</summary>
+    public float parkingHoldAcceleration = 6f;
 
     /// <summary>Lets go of every wheel (kinematic body, frozen): no torque, no steering.</summary>
     void ReleaseWheels()
@@ -299,20 +324,37 @@ public sealed partial class VehicleController
     }
 
     /// <summary>
-    /// On the handbrake (or the foot brake with no throttle) at walking pace, holds the car still
-    /// on slopes instead of letting it creep on tyre slip.
+    /// On the handbrake (or the foot brake with no throttle) at walking pace, anchors the car
+    /// where it stopped, so it does not creep down slopes on tyre slip. A firm push (a crash, a
+    /// winch) still moves it: the hold gives at most <see cref="parkingHoldAcceleration"/>.
     /// </summary>
     void HoldWhenParked(Rigidbody body)
     {
-        if (_groundedWheels < 3) return;
         bool holding = inputs.handbrakeInput > 0.5f || (EffectiveBrake > 0.5f && EffectiveThrottle < 0.05f && !changingGear);
-        if (!holding || MathF.Abs(speed) > 3f) return;
-        if (EffectiveThrottle > 0.05f && clutchEngagement > 0.1f) return;
+        if (_groundedWheels < 3 || parkingHold <= 0f || !holding || EffectiveThrottle > 0.05f || MathF.Abs(speed) > 2f)
+        {
+            _parked = false;
+            return;
+        }
+        var pos = Transform.Position;
+        if (!_parked)
+        {
+            if (MathF.Abs(speed) > 0.5f) return;
+            _parked = true;
+            _parkAnchor = pos;
+        }
         var up = Transform.Up;
         var v = body.Velocity;
         var along = v - up * Vector3.Dot(v, up);
-        // Cancel the creep and the pull of gravity along the ground together.
-        var g = Gravity - up * Vector3.Dot(Gravity, up);
-        body.AddForce(-(along * (0.9f / Clock.Delta) + g) * body.Mass);
+        var off = pos - _parkAnchor;
+        off -= up * Vector3.Dot(off, up);
+        // A stiff, well-damped spring to the anchor (about 7 rad/s).
+        var accel = -(off * 50f + along * 10f) * parkingHold;
+        float len = accel.Length();
+        if (len > parkingHoldAcceleration) accel *= parkingHoldAcceleration / len;
+        body.AddForce(accel * body.Mass);
     }
+
+    [NotCloned] bool _parked;
+    [NotCloned] Vector3 _parkAnchor;
 }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Platform.Physics.Vehicles;
+
+namespace Platform.Tests.Vehicles;
+
+/// <summary>Gear changes take time; the lever and neutral do what the game expects.</summary>
+public sealed class VehicleGearboxTests : VehicleFixture
+{
+    [Fact]
+    public void A_gear_change_opens_the_clutch_and_lands_after_the_shift_delay()
+    {
+        VehicleSettings.useAutomaticGear = false;
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        car.gearShiftingDelay = 0.3f;
+        Run(0.2f);
+        car.ChangeGear(2);
+        Steps(1);
+        Assert.True(car.changingGear);
+        Assert.Equal(0, car.currentGear);
+        Assert.Equal(2, car.TargetGear);
+        Run(0.3f);
+        Assert.False(car.changingGear);
+        Assert.Equal(2, car.currentGear);
+    }
+
+    [Fact]
+    public void The_automatic_gearbox_shifts_up_while_accelerating()
+    {
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        car.inputs.throttleInput = 1f;
+        int highest = 0;
+        Run(10f, () => { highest = Math.Max(highest, car.currentGear); return true; });
+        Assert.True(highest >= 3, $"only reached gear {highest + 1}");
+        Assert.True(car.engineRPM <= car.maxEngineRPM * 1.1f);
+    }
+
+    [Fact]
+    public void Manual_gears_follow_the_gear_input()
+    {
+        VehicleSettings.useAutomaticGear = false;
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        car.gearShiftingDelay = 0.1f;
+        car.inputs.gearInput = 1;
+        Run(0.3f);
+        Assert.Equal(1, car.currentGear);
+        car.inputs.gearInput = -1;
+        Run(0.3f);
+        car.inputs.gearInput = -1;
+        Run(0.3f);
+        Assert.Equal(-1, car.currentGear);
+    }
+
+    [Fact]
+    public void Neutral_sends_no_torque_to_the_wheels()
+    {
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        car.NGear = true;
+        car.inputs.throttleInput = 1f;
+        Run(2f);
+        Assert.True(MathF.Abs(car.speed) < 0.5f, $"moved at {car.speed:F1} km/h in neutral");
+        Assert.True(car.engineRPM > car.minEngineRPM * 2f, "the free engine should rev");
+        Assert.All(car.AllWheels, w => Assert.Equal(0f, w.MotorTorque));
+    }
+
+    [Theory]
+    [InlineData(0, false, false, true, false)]
+    [InlineData(1, false, true, true, true)]
+    [InlineData(2, true, true, false, false)]
+    [InlineData(3, false, true, true, false)]
+    public void The_gear_lever_sets_control_neutral_and_gearbox(int pos, bool neutral, bool control, bool semi, bool reverse)
+    {
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        car.KillEngine();
+        car.GearKnob(pos);
+        Run(0.6f);
+        Assert.Equal(neutral, car.NGear);
+        Assert.Equal(control, car.canControl);
+        Assert.Equal(semi, car.semiAutomaticGear);
+        Assert.Equal(reverse, car.currentGear == -1);
+        if (pos is 1 or 3) Assert.True(car.engineRunning, "R and D start the engine");
+    }
+
+    [Fact]
+    public void An_installed_gear_lever_rule_replaces_the_plain_one()
+    {
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        int seen = -1;
+        VehicleRules.gearLever = (v, pos) => { seen = pos; v.ApplyGearLever(pos); };
+        car.GearKnob(2);
+        Assert.Equal(2, seen);
+        Assert.True(car.NGear);
+    }
+}
