@@ -51,5 +51,5 @@ var options = new WindowOptions
     ScreenshotPath = cl.Screenshot,
     Uncapped = cl.Uncapped,
 };
-var windowHost = new WindowHost(options, Content.GameSetup.Definition, RenderStack.Create, RenderStack.StartDevices);
+var windowHost = new WindowHost(options, Content.GameSetup.Definition, RenderStack.Create, RenderStack.StartDevices, RenderStack.StopDevices);
 return windowHost.Run(dataDir);

@@ -1,4 +1,7 @@
 using Platform.Hosting;
+using Platform.Raylib.Audio;
+using Platform.Raylib.Rendering;
+using Platform.Raylib.UI;
 
 namespace App;
 
@@ -7,10 +10,12 @@ internal static class RenderStack
 {
     public static IEnumerable<IFrameSystem> Create()
     {
-        yield break;
+        yield return new SceneRenderer();
+        yield return new UiPainter();
+        yield return new ImmediatePainter();
     }
 
-    public static void StartDevices()
-    {
-    }
+    public static void StartDevices() => RaylibAudioBackend.TryStart();
+
+    public static void StopDevices() => RaylibAudioBackend.Stop();
 }

@@ -18,11 +18,14 @@ public sealed class WindowHost
     readonly GameDefinition _game;
     readonly Func<IEnumerable<IFrameSystem>> _renderSystems;
     readonly Action? _afterWindowOpen;
+    readonly Action? _beforeWindowClose;
 
     /// <param name="renderSystems">Made after the window opens; run in this order in the render phase.</param>
     /// <param name="afterWindowOpen">Starts devices that need the window (sound).</param>
-    public WindowHost(WindowOptions options, GameDefinition game, Func<IEnumerable<IFrameSystem>> renderSystems, Action? afterWindowOpen = null)
+    /// <param name="beforeWindowClose">Stops those devices.</param>
+    public WindowHost(WindowOptions options, GameDefinition game, Func<IEnumerable<IFrameSystem>> renderSystems, Action? afterWindowOpen = null, Action? beforeWindowClose = null)
     {
+        _beforeWindowClose = beforeWindowClose;
         _options = options;
         _game = game;
         _renderSystems = renderSystems;
@@ -78,6 +81,7 @@ public sealed class WindowHost
 
         ProgressStore.Current.Save();
         Engine.Reset();
+        _beforeWindowClose?.Invoke();
         Rl.CloseWindow();
         return 0;
     }
