@@ -29,5 +29,6 @@ public static class GameSetup
 
     static void Boot()
     {
+        Look.Fonts.Register();
     }
 }
