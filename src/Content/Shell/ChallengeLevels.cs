@@ -17,7 +17,7 @@ internal static class ChallengeLevels
     public static List<int> InBuild()
     {
         var levels = new List<int>();
-        var list = Scenes.BuildList;
+        var list = Platform.Scenes.Scenes.BuildList;
         for (int level = 1; level + 1 < list.Count; level++)
             if (list[level + 1]?.Name == SceneName(level)) levels.Add(level);
         return levels;

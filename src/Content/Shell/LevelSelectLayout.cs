@@ -18,7 +18,7 @@ internal static class LevelSelectLayout
         MenuKit.Cover(canvas, "Tint", new Color(10, 14, 18, 110), catchesPointer: false);
 
         var panel = MenuKit.Group(canvas, "Panel");
-        MenuKit.Label(panel, "Heading", "CHALLENGE", MenuKit.Top, new Vector2(0, -60), new Vector2(1200, 130), 120, FontFace.Display).OutlineWidth = 3;
+        MenuKit.Label(panel, "Heading", "CHALLENGE", MenuKit.Top, new Vector2(0, -60), new Vector2(1200, 130), 120, FontFace.Display);
         var column = MenuKit.Group(panel, "Buttons", MenuKit.Center, new Vector2(0, -60), new Vector2(560, 640));
         var play = MenuKit.Button(column, "PlayButton", "PLAY", MenuKit.Top, Vector2.Zero, new Vector2(520, 120), null, 64);
         play.OnClick.Add(menu, m => m.NewGame());

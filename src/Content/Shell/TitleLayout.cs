@@ -28,12 +28,12 @@ internal static class TitleLayout
         touch.OnClick.Add(mm, m => m.TouchAnyScreen());
 
         var logo = MenuKit.Group(main, "Logo", MenuKit.TopLeft, new Vector2(60, -150), new Vector2(1000, 260));
-        MenuKit.Label(logo, "Title", "JEEP TRAILS", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft).OutlineWidth = 3;
+        MenuKit.Label(logo, "Title", "JEEP TRAILS", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft);
         MenuKit.Box(logo, "Stripe", MenuKit.TopLeft, new Vector2(6, -172), new Vector2(520, 8), MenuKit.Accent);
-        MenuKit.Label(logo, "Tagline", "OFF-ROAD ADVENTURES", MenuKit.TopLeft, new Vector2(6, -186), new Vector2(900, 60), 46, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.Accent).OutlineWidth = 2;
+        MenuKit.Label(logo, "Tagline", "OFF-ROAD ADVENTURES", MenuKit.TopLeft, new Vector2(6, -186), new Vector2(900, 60), 46, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.Accent);
 
         var tap = MenuKit.Label(main, "TapToPlay", "TOUCH TO PLAY", MenuKit.Bottom, new Vector2(0, 130), new Vector2(900, 90), 72, FontFace.Display);
-        tap.OutlineWidth = 3;
+
 
         // The menu column waits off screen; the opening animation slides it in.
         var column = MenuKit.Group(main, "Buttons", MenuKit.Right, new Vector2(700, 0), new Vector2(520, 760));
