@@ -4,7 +4,7 @@ using Platform.Core;
 namespace Platform.Animation;
 
 /// <summary>
-/// A smooth curve through points (Catmull-Rom), parameterised by distance: <see cref="PointOnPath"/>
+/// A smooth curve through points (centripetal Catmull-Rom), parameterised by distance: <see cref="PointOnPath"/>
 /// at 0.5 is halfway along the length. World positions in metres.
 /// </summary>
 public sealed class TweenPath
@@ -90,7 +90,23 @@ public sealed class TweenPath
         var p2 = _points[seg + 1];
         var p0 = seg > 0 ? _points[seg - 1] : 2 * p1 - p2;
         var p3 = seg + 2 < n ? _points[seg + 2] : 2 * p2 - p1;
-        var r = ClipTrack.CatmullRom(new Vector4(p0, 0), new Vector4(p1, 0), new Vector4(p2, 0), new Vector4(p3, 0), u);
-        return new Vector3(r.X, r.Y, r.Z);
+        return Centripetal(p0, p1, p2, p3, u);
+    }
+
+    /// <summary>Centripetal Catmull-Rom: no loops or overshoot where neighbouring points are unevenly spaced.</summary>
+    static Vector3 Centripetal(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float u)
+    {
+        const float eps = 1e-4f;
+        float t0 = 0;
+        float t1 = t0 + MathF.Max(eps, MathF.Sqrt(Vector3.Distance(p0, p1)));
+        float t2 = t1 + MathF.Max(eps, MathF.Sqrt(Vector3.Distance(p1, p2)));
+        float t3 = t2 + MathF.Max(eps, MathF.Sqrt(Vector3.Distance(p2, p3)));
+        float t = t1 + u * (t2 - t1);
+        var a1 = (t1 - t) / (t1 - t0) * p0 + (t - t0) / (t1 - t0) * p1;
+        var a2 = (t2 - t) / (t2 - t1) * p1 + (t - t1) / (t2 - t1) * p2;
+        var a3 = (t3 - t) / (t3 - t2) * p2 + (t - t2) / (t3 - t2) * p3;
+        var b1 = (t2 - t) / (t2 - t0) * a1 + (t - t0) / (t2 - t0) * a2;
+        var b2 = (t3 - t) / (t3 - t1) * a2 + (t - t1) / (t3 - t1) * a3;
+        return (t2 - t) / (t2 - t1) * b1 + (t - t1) / (t2 - t1) * b2;
     }
 }

@@ -68,7 +68,8 @@ internal static class TweenRunner
             }
             if (!r.Started) Begin(r);
             r.Elapsed += dt;
-            float t = r.Duration > 0 ? Math.Min(1f, r.Elapsed / r.Duration) : 1f;
+            // Frame times summed in floats fall a hair short of whole seconds: count that as done.
+            float t = r.Duration > 0 && r.Elapsed < r.Duration - 1e-5f ? r.Elapsed / r.Duration : 1f;
             Apply(r, Easing.Evaluate(r.Ease, t));
             if (t >= 1f && r.Active)
             {
@@ -92,6 +93,21 @@ internal static class TweenRunner
         _running.RemoveRange(w, _running.Count - w);
     }
 
+    /// <summary>The exact end values, free of rounding.</summary>
+    static void Finish(TweenRecord r, Transform? t)
+    {
+        switch (r.Kind)
+        {
+            case TweenKind.Value: r.OnValue?.Invoke(r.ToValue); return;
+            case TweenKind.Move: t!.Position = r.ToPosition; return;
+            case TweenKind.MoveLocal: t!.LocalPosition = r.ToPosition; return;
+            case TweenKind.Scale: t!.LocalScale = r.ToPosition; return;
+            case TweenKind.Rotate: t!.Rotation = r.ToRotation; return;
+            case TweenKind.RotateLocal: t!.LocalRotation = r.ToRotation; return;
+            case TweenKind.MoveRotate: t!.SetPositionAndRotation(r.ToPosition, r.ToRotation); return;
+        }
+    }
+
     static void Begin(TweenRecord r)
     {
         r.Started = true;
@@ -111,6 +127,7 @@ internal static class TweenRunner
     static void Apply(TweenRecord r, float e)
     {
         var t = r.Target;
+        if (e == 1f && r.Kind != TweenKind.Path) { Finish(r, t); return; }
         switch (r.Kind)
         {
             case TweenKind.Value:
