@@ -126,17 +126,53 @@ public sealed partial class VehicleController : Component, IVehicleDriven
         fwd.Y = 0;
         if (fwd.LengthSquared() < 1e-6f) fwd = Vector3.UnitZ;
         var rot = Euler.LookRotation(Vector3.Normalize(fwd), Vector3.UnitY);
-        var pos = t.Position + new Vector3(0, 1f, 0);
+        var pos = t.Position;
+        // Stand it on the ground below with the wheels just touching, or lift it a metre.
+        if (GroundBelow(pos + Vector3.UnitY * 4f, 12f, out float groundY))
+            pos.Y = groundY - LowestWheelPoint() + 0.05f;
+        else pos.Y += 1f;
         if (rigid is { } body)
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
             body.MovePositionAndRotation(pos, rot);
+            body.WakeUp();
         }
         else t.SetPositionAndRotation(pos, rot);
         currentGear = 0;
         changingGear = false;
         _shiftTimer = 0;
+    }
+
+    [NotCloned] readonly RaycastHit[] _groundHits = new RaycastHit[8];
+
+    bool GroundBelow(Vector3 from, float range, out float y)
+    {
+        int n = Physics.RaycastAll(from, -Vector3.UnitY, _groundHits, range);
+        for (int i = 0; i < n; i++)
+        {
+            ref var h = ref _groundHits[i];
+            if (h.Rigidbody is not null && h.Rigidbody == rigid) continue;
+            if (h.Transform.IsChildOf(Transform)) continue;
+            y = h.Point.Y;
+            return true;
+        }
+        y = 0f;
+        return false;
+    }
+
+    /// <summary>Height of the lowest tyre bottom below the origin with the suspension hanging free (negative below).</summary>
+    float LowestWheelPoint()
+    {
+        if (_wheels.Length == 0) return 0f;
+        float low = float.MaxValue;
+        for (int i = 0; i < _wheels.Length; i++)
+        {
+            var w = _wheels[i];
+            float mount = Transform.InverseTransformPoint(w.MountPoint).Y;
+            low = MathF.Min(low, mount - w.SuspensionDistance - w.Radius);
+        }
+        return low;
     }
 
     /// <summary>Puts the vehicle at a pose with every motion stopped (spawn points, recoveries).</summary>
@@ -147,6 +183,7 @@ public sealed partial class VehicleController : Component, IVehicleDriven
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
             body.MovePositionAndRotation(position, rotation);
+            body.WakeUp();
         }
         else Transform.SetPositionAndRotation(position, rotation);
     }
