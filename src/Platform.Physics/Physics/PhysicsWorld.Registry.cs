@@ -74,6 +74,8 @@ public sealed partial class PhysicsWorld
     void SyncRigidbody(Rigidbody rb)
     {
         rb.Queued = false;
+        // A body left over from a world of an earlier launch is simply forgotten.
+        if (rb.Body is not null && rb.Body.World != this) rb.Body = null;
         bool want = IsLive(rb);
         if (want && rb.Body is null)
         {
@@ -144,7 +146,7 @@ public sealed partial class PhysicsWorld
         var b = c.Body;
         c.Body = null;
         c.TriggerOwner = null;
-        if (b is null) { c.Shapes.Clear(); return; }
+        if (b is null || b.World != this) { c.Shapes.Clear(); return; }
         if (b.Single == c) RemoveBody(b);
         else if (b.Colliders.Remove(c))
         {
@@ -203,6 +205,11 @@ public sealed partial class PhysicsWorld
     void SyncJoint(HingeJoint j)
     {
         j.Queued = false;
+        if (j.Joint is not null && j.Body1?.World != this)
+        {
+            j.Joint = null;
+            j.Body1 = j.Body2 = null;
+        }
         if (j.Joint is not null)
         {
             if (!Jitter.IsDisposed && j.Joint.Body1.IsValid) j.Joint.Remove();

@@ -72,8 +72,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     /// <summary>Physics steps run so far.</summary>
     public int StepCount { get; private set; }
 
-    /// <summary>Number of Jitter bodies (static ones included).</summary>
-    public int BodyCount => Jitter.RigidBodies.Count;
+    /// <summary>Number of bodies: one per rigid body and one per static or trigger collider.</summary>
+    public int BodyCount => _bodies.Count;
 
     /// <summary>Number of bodies awake.</summary>
     public int ActiveBodyCount => Jitter.RigidBodies.ActiveCount;

@@ -89,7 +89,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             _velocity = value;
-            if (Body is null) return;
+            if (Body is null || _isKinematic) return;
             Body.Body.Velocity = value.ToJ();
             if (value != Vector3.Zero) Body.Wake();
         }
@@ -102,7 +102,7 @@ public sealed partial class Rigidbody : Component
         set
         {
             _angularVelocity = value;
-            if (Body is null) return;
+            if (Body is null || _isKinematic) return;
             Body.Body.AngularVelocity = value.ToJ();
             if (value != Vector3.Zero) Body.Wake();
         }
