@@ -47,21 +47,20 @@ public class Image : Graphic
     }
 
     /// <summary>The rect actually covered, in rect space: the whole rect, or the aspect-kept part.</summary>
-    public UiRect DrawRect
+    public UiRect DrawRect => AspectRect(RectTransform.Rect);
+
+    /// <summary>The covered part of a rect (the whole rect unless the aspect is kept).</summary>
+    internal UiRect AspectRect(UiRect r)
     {
-        get
+        var n = NativeSize;
+        if (!PreserveAspect || n.X <= 0 || n.Y <= 0 || r.Width <= 0 || r.Height <= 0) return r;
+        float aspect = n.X / n.Y;
+        if (r.Width / r.Height > aspect)
         {
-            var r = RectTransform.Rect;
-            var n = NativeSize;
-            if (!PreserveAspect || n.X <= 0 || n.Y <= 0 || r.Width <= 0 || r.Height <= 0) return r;
-            float aspect = n.X / n.Y;
-            if (r.Width / r.Height > aspect)
-            {
-                float w = r.Height * aspect;
-                return new UiRect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
-            }
-            float h = r.Width / aspect;
-            return new UiRect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
+            float w = r.Height * aspect;
+            return new UiRect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
         }
+        float h = r.Width / aspect;
+        return new UiRect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
     }
 }

@@ -43,4 +43,11 @@ public sealed class Text : Graphic
     {
         get { _layout.Update(this, RectTransform.Rect); return _layout; }
     }
+
+    /// <summary>The layout for the rect of the last layout pass (the painter's path: no layout check).</summary>
+    internal TextLayout LayoutForCachedRect()
+    {
+        _layout.Update(this, RectTransform.CachedRect);
+        return _layout;
+    }
 }

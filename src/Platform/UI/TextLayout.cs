@@ -10,7 +10,8 @@ public sealed class TextLayout
     TextLine[] _lines = new TextLine[4];
     string? _text;
     FontFace _face;
-    float _size, _width, _height, _minSize, _spacing;
+    float _size, _width, _height, _minSize, _spacing, _x, _y;
+    int _fontVersion = -1;
     TextOverflow _overflow;
     TextAnchor _anchor;
     bool _bestFit;
@@ -35,34 +36,44 @@ public sealed class TextLayout
     /// <summary>Bumped whenever the layout was recomputed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>The face laid out with.</summary>
+    public FontFace Font => _face;
+
     /// <summary>Lays the text out if anything it depends on changed; true when it did.</summary>
-    public bool Update(Text t, UiRect rect)
+    public bool Update(Text t, UiRect rect) =>
+        Update(t.Value, t.Font, t.FontSize, t.Alignment, t.Overflow, t.BestFit, t.MinSize, t.LineSpacing, rect);
+
+    /// <summary>Lays a text out with these settings (see <see cref="Text"/> for their meaning); true when it changed.</summary>
+    public bool Update(string? value, FontFace font, float fontSize, TextAnchor alignment, TextOverflow overflow,
+        bool bestFit, float minSize, float lineSpacing, UiRect rect)
     {
-        string text = t.Value ?? "";
-        if (string.Equals(text, _text, StringComparison.Ordinal) && t.Font == _face && t.FontSize == _size && rect.Width == _width && rect.Height == _height
-            && t.Overflow == _overflow && t.Alignment == _anchor && t.BestFit == _bestFit && t.MinSize == _minSize && t.LineSpacing == _spacing)
+        string text = value ?? "";
+        if (string.Equals(text, _text, StringComparison.Ordinal) && font == _face && fontSize == _size && rect.Width == _width && rect.Height == _height
+            && overflow == _overflow && alignment == _anchor && bestFit == _bestFit && minSize == _minSize && lineSpacing == _spacing
+            && _fontVersion == FontLibrary.Version)
         {
-            PlaceBlock(rect);
+            if (rect.X != _x || rect.Y != _y) { _x = rect.X; _y = rect.Y; PlaceBlock(rect); }
             return false;
         }
-        _text = text; _face = t.Font; _size = t.FontSize; _width = rect.Width; _height = rect.Height;
-        _overflow = t.Overflow; _anchor = t.Alignment; _bestFit = t.BestFit; _minSize = t.MinSize; _spacing = t.LineSpacing;
-        var metrics = FontLibrary.Metrics(t.Font);
-        float size = Math.Max(1f, t.FontSize);
-        bool wrap = t.Overflow != TextOverflow.Overflow;
+        _text = text; _face = font; _size = fontSize; _width = rect.Width; _height = rect.Height; _x = rect.X; _y = rect.Y;
+        _overflow = overflow; _anchor = alignment; _bestFit = bestFit; _minSize = minSize; _spacing = lineSpacing;
+        _fontVersion = FontLibrary.Version;
+        var metrics = FontLibrary.Metrics(font);
+        float size = Math.Max(1f, fontSize);
+        bool wrap = overflow != TextOverflow.Overflow;
         Break(text, metrics, size, wrap, rect.Width);
-        if (t.BestFit)
+        if (bestFit)
         {
-            float min = Math.Clamp(t.MinSize, 1f, size);
-            while (size > min && !Fits(rect, size, t.LineSpacing))
+            float min = Math.Clamp(minSize, 1f, size);
+            while (size > min && !Fits(rect, size, lineSpacing))
             {
                 size = Math.Max(min, MathF.Floor(size * 0.92f));
                 Break(text, metrics, size, wrap, rect.Width);
             }
         }
         FontSize = size;
-        LineHeight = size * t.LineSpacing;
-        if (t.Overflow == TextOverflow.Truncate)
+        LineHeight = size * lineSpacing;
+        if (overflow == TextOverflow.Truncate)
         {
             int fit = Math.Max(1, (int)((rect.Height + 0.01f) / LineHeight));
             if (Count > fit) Count = fit;

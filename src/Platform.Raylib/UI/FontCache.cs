@@ -1,0 +1,81 @@
+using System.Numerics;
+using Platform.UI;
+using Raylib_cs;
+
+namespace Platform.Raylib.UI;
+
+/// <summary>
+/// Glyph atlases per face at a ladder of pixel sizes, rasterised on first use. Text picks the
+/// smallest atlas at least as big as its size on screen, so it is drawn at about one texel per
+/// pixel and stays crisp at every window size.
+/// </summary>
+internal static class FontCache
+{
+    static readonly int[] _sizes = { 12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160, 200 };
+    static readonly FontAtlas?[,] _atlases = new FontAtlas?[Enum.GetValues<FontFace>().Length, _sizes.Length];
+    static readonly int[] _codepoints = BuildCodepoints();
+    static FontAtlas? _fallback;
+    static int _libraryVersion = -1;
+
+    static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193 });
+        return list.ToArray();
+    }
+
+    /// <summary>The atlas for a face drawn at a size in window pixels.</summary>
+    public static FontAtlas Get(FontFace face, float pixelSize)
+    {
+        if (_libraryVersion != FontLibrary.Version) Clear();
+        int i = 0;
+        while (i < _sizes.Length - 1 && _sizes[i] < pixelSize * 0.95f) i++;
+        var atlas = _atlases[(int)face, i];
+        if (atlas is not null) return atlas;
+        var bytes = FontLibrary.Bytes(face) ?? FontLibrary.Bytes(FontFace.Plain);
+        if (bytes is null) return _fallback ??= new FontAtlas(Raylib_cs.Raylib.GetFontDefault(), owned: false);
+        var font = Raylib_cs.Raylib.LoadFontFromMemory(FontLibrary.Extension(face), bytes, _sizes[i], _codepoints, _codepoints.Length);
+        var white = AddWhiteBlock(ref font);
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        atlas = new FontAtlas(font, owned: true, white);
+        _atlases[(int)face, i] = atlas;
+        return atlas;
+    }
+
+    /// <summary>
+    /// Grows the atlas by a white 8 x 8 block under the glyphs (glyph rects keep their place) and
+    /// returns the block's centre as uv: rects and text then draw from one texture.
+    /// </summary>
+    static Vector2 AddWhiteBlock(ref Font font)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
+        int h = image.Height;
+        Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib_cs.Raylib.ImageResizeCanvas(ref image, image.Width, h + 8, 0, 0, new Raylib_cs.Color(255, 255, 255, 0));
+        Raylib_cs.Raylib.ImageDrawRectangle(ref image, 0, h, 8, 8, new Raylib_cs.Color(255, 255, 255, 255));
+        var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+        Raylib_cs.Raylib.UnloadImage(image);
+        if (texture.Id == 0) return default;
+        Raylib_cs.Raylib.UnloadTexture(font.Texture);
+        font.Texture = texture;
+        return new Vector2(4f / texture.Width, (h + 4f) / texture.Height);
+    }
+
+    /// <summary>An atlas to borrow the white block from when no text was drawn yet (null without fonts).</summary>
+    public static FontAtlas? Any() => FontLibrary.Bytes(FontFace.Plain) is null ? null : Get(FontFace.Plain, 32);
+
+    /// <summary>Drops every atlas (fonts re-registered, or the window closes).</summary>
+    public static void Clear()
+    {
+        _libraryVersion = FontLibrary.Version;
+        UiDraw.Reset();
+        for (int f = 0; f < _atlases.GetLength(0); f++)
+            for (int s = 0; s < _atlases.GetLength(1); s++)
+            {
+                _atlases[f, s]?.Dispose();
+                _atlases[f, s] = null;
+            }
+    }
+}

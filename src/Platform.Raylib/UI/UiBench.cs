@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Numerics;
+using Platform.Core;
+using Platform.Hosting;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
+using Image = Platform.UI.Image;
+using Text = Platform.UI.Text;
+
+namespace Platform.Raylib.UI;
+
+/// <summary>
+/// The UI benchmark (--bench ui): 300 widgets (150 panels, each with a text) laid out and drawn in
+/// a window, first unchanged, then with one text and one panel changing every frame. Prints the
+/// median and 95th percentile of the frame's UI work (layout, pointer routing, drawing) and the
+/// bytes allocated per frame. Register the fonts before calling it.
+/// </summary>
+public static class UiBench
+{
+    public static void Run(int frames = 600)
+    {
+        frames = Math.Max(30, frames);
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib_cs.Raylib.InitWindow(1920, 1080, "UI bench");
+        try
+        {
+            Engine.Reset();
+            Engine.Headless = false;
+            Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
+            Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
+            var (texts, panels) = Build();
+            var painter = new UiPainter();
+            Engine.AddSystem(FramePhase.Render, painter);
+            var labels = new string[] { "Changed A", "Changed B" };
+
+            Measure("unchanged", frames, _ => { });
+            Measure("one text and one panel change per frame", frames, i =>
+            {
+                texts[i % texts.Count].Value = labels[i & 1];
+                panels[i % panels.Count].RectTransform.AnchoredPosition += new Vector2((i & 1) == 0 ? 1 : -1, 0);
+            });
+        }
+        finally
+        {
+            FontCache.Clear();
+            UiTextures.Clear();
+            Engine.Reset();
+            Raylib_cs.Raylib.CloseWindow();
+        }
+    }
+
+    static (List<Text>, List<Image>) Build()
+    {
+        var canvasObj = new SceneObject("Bench Canvas");
+        canvasObj.AddComponent<RectTransform>();
+        canvasObj.AddComponent<Canvas>();
+        var texts = new List<Text>();
+        var panels = new List<Image>();
+        for (int i = 0; i < 150; i++)
+        {
+            int col = i % 15, row = i / 15;
+            var rt = new SceneObject("Panel " + i, canvasObj.Transform).AddComponent<RectTransform>();
+            rt.Place(Anchors.TopLeft, new Vector2(20 + col * 126, -20 - row * 104), new Vector2(118, 96));
+            var img = rt.Object.AddComponent<Image>();
+            img.Color = new Color((byte)(40 + col * 10), (byte)(60 + row * 12), 90, 220);
+            if (i % 10 == 0) { img.FillMethod = FillMethod.Radial360; img.FillAmount = 0.7f; }
+            panels.Add(img);
+            var trt = new SceneObject("Text", rt.Transform).AddComponent<RectTransform>();
+            trt.Stretch();
+            var t = trt.Object.AddComponent<Text>();
+            t.Value = "Item " + i + "\n" + (i * 37 % 1000) + " coins";
+            t.FontSize = 24;
+            t.Font = i % 3 == 0 ? FontFace.Display : FontFace.Plain;
+            texts.Add(t);
+        }
+        return (texts, panels);
+    }
+
+    static void Measure(string name, int frames, Action<int> change)
+    {
+        var ms = new double[frames];
+        var submit = new double[frames];
+        var bytes = new long[frames];
+        for (int i = -30; i < frames; i++)
+        {
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(30, 36, 44, 255));
+            if (i >= 0) change(i);
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            Engine.RunFrame(1f / 60f);
+            long t1 = Stopwatch.GetTimestamp();
+            long a1 = GC.GetAllocatedBytesForCurrentThread();
+            Raylib_cs.Raylib.EndDrawing();
+            if (i < 0) continue;
+            ms[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
+            submit[i] = UiPainter.LastSubmitMilliseconds;
+            bytes[i] = a1 - a0;
+        }
+        Array.Sort(ms);
+        Array.Sort(submit);
+        Array.Sort(bytes);
+        Console.WriteLine($"ui bench ({name}): 300 widgets, {frames} frames: median {ms[frames / 2]:0.000} ms, p95 {ms[frames * 95 / 100]:0.000} ms, " +
+                          $"of which the final batch submit {submit[frames / 2]:0.000} ms; median {bytes[frames / 2]} bytes allocated per frame (max {bytes[^1]})");
+    }
+}
