@@ -34,6 +34,7 @@ public static partial class AdNetwork
         Banner = position;
         if (!_ready[(int)AdKind.Banner]) { Log.Info("Ads: no banner to show."); return; }
         BannerShown = true;
+        ServicesSystem.EnsureInstalled();
     }
 
     /// <summary>Hides the banner strip.</summary>

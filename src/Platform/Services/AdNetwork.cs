@@ -186,22 +186,35 @@ public static partial class AdNetwork
 
     internal static void Tick(float realDelta)
     {
-        if (_showing is not { } kind) return;
-        _shown += realDelta;
-        if (kind == AdKind.Rewarded && !_rewardGiven && _shown >= RewardedSeconds)
+        if (_showing is { } kind)
         {
-            _rewardGiven = true;
-            var finished = _onFinished;
-            _onFinished = null;
-            RewardedRewarded?.Invoke();
-            try { finished?.Invoke(); }
-            catch (Exception e) { Log.Error($"Rewarded finish handler: {e}"); }
+            _shown += realDelta;
+            if (kind == AdKind.Rewarded && !_rewardGiven && _shown >= RewardedSeconds)
+            {
+                _rewardGiven = true;
+                var finished = _onFinished;
+                _onFinished = null;
+                RewardedRewarded?.Invoke();
+                try { finished?.Invoke(); }
+                catch (Exception e) { Log.Error($"Rewarded finish handler: {e}"); }
+            }
+            if (Engine.Headless && Overlay is { CanClose: true }) CloseCurrent();
         }
-        if (Engine.Headless && Overlay is { CanClose: true }) CloseCurrent();
+        if (_showing is not null || BannerShown || _overlayMade) RefreshOverlay();
+    }
+
+    static bool _overlayMade;
+
+    static void RefreshOverlay()
+    {
+        _overlayMade = true;
+        AdOverlay.Ensure().Refresh();
     }
 
     internal static void ResetState()
     {
+        _overlayMade = false;
+        AdOverlay.Forget();
         if (_pausedByAd) CloseCurrent();
         _showing = null;
         _pausedByAd = false;

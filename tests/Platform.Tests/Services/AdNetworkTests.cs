@@ -177,4 +177,42 @@ public sealed class AdNetworkTests : EngineFixture
         Assert.False(AdNetwork.IsBannerShown);
         Assert.False(AudioListener.Paused);
     }
+
+    [Fact]
+    public void The_overlay_covers_the_screen_and_its_close_button_appears_after_the_moment()
+    {
+        Platform.Hosting.Engine.Headless = false; // no auto-close: the player must press the button
+        try
+        {
+            int closed = 0;
+            AdNetwork.ShowInterstitial(() => closed++);
+            Frames(2);
+            var card = SceneObject.Find("AdOverlay/Card");
+            Assert.NotNull(card);
+            Assert.True(card!.ActiveInHierarchy);
+            Assert.False(card.Transform.FindChild("Close")!.Object.ActiveSelf, "no close button at first");
+            Frames((int)(AdNetwork.InterstitialCloseDelay * 60) + 2);
+            var close = SceneObject.Find("AdOverlay/Card/Close");
+            Assert.NotNull(close);
+            Assert.True(close!.GetComponent<Platform.UI.Button>()!.Click());
+            Assert.Equal(1, closed);
+            Frames(1);
+            Assert.False(card.ActiveInHierarchy);
+        }
+        finally
+        {
+            Platform.Hosting.Engine.Headless = true;
+        }
+    }
+
+    [Fact]
+    public void The_banner_strip_follows_show_and_hide()
+    {
+        AdNetwork.ShowBanner();
+        Frames(1);
+        Assert.True(SceneObject.Find("AdOverlay/Banner")?.ActiveInHierarchy);
+        AdNetwork.HideBanner();
+        Frames(1);
+        Assert.Null(SceneObject.Find("AdOverlay/Banner"));
+    }
 }
