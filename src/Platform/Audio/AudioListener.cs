@@ -27,7 +27,7 @@ public sealed class AudioListener : Component
         }
     }
 
-    /// <summary>The listener last switched on, or null (spatial sources then fall back to the object tagged "MainCamera").</summary>
+    /// <summary>The listener last switched on, or null (spatial sources then hear from the main camera).</summary>
     public static AudioListener? Current { get; private set; }
 
     protected internal override void OnActivate() => Current = this;

@@ -13,7 +13,6 @@ internal sealed class AudioSystem : IFrameSystem
     static readonly AudioSystem _instance = new();
     static readonly List<AudioSource> _sources = new();
     static bool _hooked, _installed;
-    static SceneObject? _cameraFallback;
 
     public static void EnsureHooked()
     {
@@ -26,7 +25,6 @@ internal sealed class AudioSystem : IFrameSystem
     {
         _sources.Clear();
         _installed = false;
-        _cameraFallback = null;
         AudioDevice.Backend?.StopAll();
         AudioListener.ResetGlobals();
         if (AudioDevice.Backend is { } b) b.MasterVolume = 1f;
@@ -57,17 +55,12 @@ internal sealed class AudioSystem : IFrameSystem
         source.SystemSlot = -1;
     }
 
-    /// <summary>World position and rotation of the ears, or false when there are none.</summary>
+    /// <summary>World position and rotation of the ears (the listener, else the main camera), or false when there are none.</summary>
     internal static bool TryGetListener(out Vector3 position, out Quaternion rotation)
     {
         Transform? t = null;
         if (AudioListener.Current is { } l && l) t = l.Transform;
-        else
-        {
-            if (_cameraFallback is null || !_cameraFallback || !_cameraFallback.ActiveInHierarchy)
-                _cameraFallback = SceneObject.FindWithTag("MainCamera");
-            if (_cameraFallback is { } cam && cam) t = cam.Transform;
-        }
+        else if (Platform.Rendering.Camera.Main is { } cam && cam) t = cam.Transform;
         if (t is null) { position = default; rotation = Quaternion.Identity; return false; }
         position = t.Position;
         rotation = t.Rotation;

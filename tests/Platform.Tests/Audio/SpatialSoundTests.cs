@@ -34,4 +34,21 @@ public sealed class SpatialSoundTests : EngineFixture
         Assert.Equal(right, source.HeardPan > 0);
         Assert.InRange(source.HeardVolume, 0.01f, 0.3f);
     }
+
+    [Fact]
+    public void Without_a_listener_the_main_camera_hears()
+    {
+        var camera = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Platform.Rendering.Camera>();
+        camera.Transform.Position = new Vector3(0, 0, 50);
+        var source = new SceneObject("Engine").AddComponent<AudioSource>();
+        source.Spatial = true;
+        source.MinDistance = 5f;
+        source.Clip = AudioClip.Silence("engine", 1f);
+        source.Play();
+        Frames(1);
+        Assert.Equal(AudioSource.DistanceGain(50f, 5f, 100f), source.HeardVolume, 3);
+        camera.Transform.Position = Vector3.Zero;
+        Frames(1);
+        Assert.Equal(1f, source.HeardVolume, 3);
+    }
 }
