@@ -27,7 +27,7 @@ public sealed class Animation : Component, ISlotted
     /// <summary>Raised once when a clip reaches its end (Once and Clamp modes), after the last pose is set.</summary>
     public event Action<AnimationState>? Ended;
 
-    int ISlotted.Slot { get; set; } = -1;
+    [field: NotCloned] int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>True while any clip plays.</summary>
     public bool IsPlaying => _current is { IsPlaying: true };

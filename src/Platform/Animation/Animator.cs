@@ -16,7 +16,7 @@ public sealed partial class Animator : Component, ISlotted
     [NotCloned] AnimationState? _playback;
     [NotCloned] Dictionary<AnimationClip, Transform?[]>? _bindings;
 
-    int ISlotted.Slot { get; set; } = -1;
+    [field: NotCloned] int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Name of the state entered on first activation (defaults to the first state added).</summary>
     public string? DefaultState { get; set; }
