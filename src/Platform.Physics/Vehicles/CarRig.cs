@@ -39,6 +39,7 @@ public static class CarRig
         car.frontRightWheel = fr;
         car.rearLeftWheel = rl;
         car.rearRightWheel = rr;
+        car.CollectWheels();
         return car;
     }
 
