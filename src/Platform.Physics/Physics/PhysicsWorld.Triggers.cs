@@ -16,13 +16,12 @@ public sealed partial class PhysicsWorld
         public Collider Trigger;
         public Collider Other;
         public int Stamp;
-        public bool Entered;
     }
 
     struct PendingTrigger
     {
         public TriggerEvent Kind;
-        public Collider Trigger;
+        public SceneObject Receiver;
         public Collider Other;
     }
 
@@ -30,7 +29,15 @@ public sealed partial class PhysicsWorld
     struct ProxySink : ISink<IDynamicTreeProxy>
     {
         public List<IDynamicTreeProxy> List;
-        public void Add(in IDynamicTreeProxy item) => List.Add(item);
+
+        /// <summary>When set, static scenery is left out (a static volume over the terrain would collect every triangle).</summary>
+        public bool MovingOnly;
+
+        public void Add(in IDynamicTreeProxy item)
+        {
+            if (MovingOnly && (item is MeshTriangleShape || (item is IColliderShape cs && cs.Collider.AttachedRigidbody is null))) return;
+            List.Add(item);
+        }
     }
 
     readonly List<PhysicsCollider> _triggers = new(64);
@@ -63,6 +70,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Drops every trigger and contact record of a collider without any calls.</summary>
     internal void ForgetCollider(Collider c)
     {
+        SilenceReceivers(c);
         _pairKeys.Clear();
         foreach (var kv in _pairs)
             if (ReferenceEquals(kv.Value.Trigger, c) || ReferenceEquals(kv.Value.Other, c)) _pairKeys.Add(kv.Key);
@@ -97,10 +105,10 @@ public sealed partial class PhysicsWorld
         var pos = tr.Position.ToJ();
         var rot = tr.Rotation.ToJ();
         shape.CalculateBoundingBox(in rot, in pos, out var box);
-        _candidates.Clear();
-        var sink = new ProxySink { List = _candidates };
-        Jitter.DynamicTree.Query(ref sink, in box);
         var tOwner = t.TriggerOwner;
+        _candidates.Clear();
+        var sink = new ProxySink { List = _candidates, MovingOnly = tOwner is null };
+        Jitter.DynamicTree.Query(ref sink, in box);
         for (int k = 0; k < _candidates.Count; k++)
         {
             if (_candidates[k] is not IColliderShape cs) continue;
@@ -162,11 +170,16 @@ public sealed partial class PhysicsWorld
         {
             pair.Trigger = trigger;
             pair.Other = other;
-            pair.Entered = false;
         }
         pair.Stamp = _stamp;
     }
 
+    /// <summary>
+    /// Turns this step's overlapping pairs into calls. Calls go to each collider's object and to
+    /// its rigid body's object; one object hears about one other collider once per step however
+    /// many of its own colliders touch it (a jeep's body and wheels in one volume give the jeep
+    /// one enter, one stay per step and one exit).
+    /// </summary>
     void CollectTriggerEvents()
     {
         _triggerEvents.Clear();
@@ -174,29 +187,52 @@ public sealed partial class PhysicsWorld
         foreach (var kv in _pairs)
         {
             var p = kv.Value;
-            if (p.Stamp != _stamp)
-            {
-                _pairKeys.Add(kv.Key);
-                _triggerEvents.Add(new PendingTrigger { Kind = TriggerEvent.Exit, Trigger = p.Trigger, Other = p.Other });
-            }
-            else
-            {
-                _triggerEvents.Add(new PendingTrigger { Kind = p.Entered ? TriggerEvent.Stay : TriggerEvent.Enter, Trigger = p.Trigger, Other = p.Other });
-            }
+            if (p.Stamp != _stamp) { _pairKeys.Add(kv.Key); continue; }
+            var tObj = p.Trigger.Object;
+            var oObj = p.Other.Object;
+            Hear(tObj, p.Other);
+            if (RigidbodyOf(p.Trigger) is { } trb && !ReferenceEquals(trb.Object, tObj)) Hear(trb.Object, p.Other);
+            Hear(oObj, p.Trigger);
+            if (RigidbodyOf(p.Other) is { } orb && !ReferenceEquals(orb.Object, oObj)) Hear(orb.Object, p.Trigger);
         }
         foreach (var k in _pairKeys) _pairs.Remove(k);
         _pairKeys.Clear();
-        // Mark the new ones as entered only after the pass so the dictionary is not changed while enumerated.
-        foreach (var e in _triggerEvents)
+        _receiverKeys.Clear();
+        foreach (var kv in _receivers)
         {
-            if (e.Kind != TriggerEvent.Enter) continue;
-            long key = PhysicsIds.Pair(IdOf(e.Trigger), IdOf(e.Other));
-            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(_pairs, key);
-            if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref pair)) pair.Entered = true;
+            if (kv.Value.Stamp == _stamp) continue;
+            _receiverKeys.Add(kv.Key);
+            if (!kv.Value.Silent) _triggerEvents.Add(new PendingTrigger { Kind = TriggerEvent.Exit, Receiver = kv.Key.Receiver, Other = kv.Key.Other });
         }
+        foreach (var k in _receiverKeys) _receivers.Remove(k);
+        _receiverKeys.Clear();
     }
 
-    static int IdOf(Collider c) => c is PhysicsCollider p ? p.Id : c is WheelCollider w ? w.Id : 0;
+    void Hear(SceneObject receiver, Collider other)
+    {
+        ref var r = ref CollectionsMarshal.GetValueRefOrAddDefault(_receivers, new ReceiverKey(receiver, other), out bool existed);
+        if (existed && r.Stamp == _stamp) return;
+        r.Stamp = _stamp;
+        r.Silent = false;
+        _triggerEvents.Add(new PendingTrigger { Kind = existed ? TriggerEvent.Stay : TriggerEvent.Enter, Receiver = receiver, Other = other });
+    }
+
+    /// <summary>Receivers that lose a collider without it leaving go quietly.</summary>
+    void SilenceReceivers(Collider c)
+    {
+        var obj = c.Object;
+        var rbObj = RigidbodyOf(c)?.Object;
+        _receiverKeys.Clear();
+        foreach (var kv in _receivers)
+        {
+            var k = kv.Key;
+            if (ReferenceEquals(k.Other, c) || ReferenceEquals(k.Receiver, obj) || (rbObj is not null && ReferenceEquals(k.Receiver, rbObj)))
+                _receiverKeys.Add(k);
+        }
+        foreach (var k in _receiverKeys)
+            CollectionsMarshal.GetValueRefOrNullRef(_receivers, k).Silent = true;
+        _receiverKeys.Clear();
+    }
 
     void DispatchTriggerEvents()
     {
@@ -204,12 +240,34 @@ public sealed partial class PhysicsWorld
         {
             var e = _triggerEvents[i];
             // A collider switched off by an earlier call in this pass is no longer reported.
-            if (!IsLive(e.Trigger) || !IsLive(e.Other)) continue;
-            SendTrigger(e.Kind, e.Trigger, e.Other);
-            SendTrigger(e.Kind, e.Other, e.Trigger);
+            if (!IsLive(e.Other) || !e.Receiver.ActiveInHierarchy) continue;
+            SendTriggerTo(e.Kind, e.Receiver, e.Other);
         }
         _triggerEvents.Clear();
     }
+
+    readonly struct ReceiverKey : IEquatable<ReceiverKey>
+    {
+        public readonly SceneObject Receiver;
+        public readonly Collider Other;
+
+        public ReceiverKey(SceneObject receiver, Collider other) { Receiver = receiver; Other = other; }
+
+        public bool Equals(ReceiverKey o) => ReferenceEquals(Receiver, o.Receiver) && ReferenceEquals(Other, o.Other);
+        public override bool Equals(object? obj) => obj is ReceiverKey k && Equals(k);
+        public override int GetHashCode() => HashCode.Combine(
+            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Receiver),
+            System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Other));
+    }
+
+    struct ReceiverState
+    {
+        public int Stamp;
+        public bool Silent;
+    }
+
+    readonly Dictionary<ReceiverKey, ReceiverState> _receivers = new(256);
+    readonly List<ReceiverKey> _receiverKeys = new(32);
 
     static Rigidbody? RigidbodyOf(Collider c) => c switch
     {
@@ -217,14 +275,6 @@ public sealed partial class PhysicsWorld
         WheelCollider w => w.Rigidbody,
         _ => null,
     };
-
-    static void SendTrigger(TriggerEvent kind, Collider self, Collider other)
-    {
-        var obj = self.Object;
-        SendTriggerTo(kind, obj, other);
-        var rb = RigidbodyOf(self);
-        if (rb is not null && !ReferenceEquals(rb.Object, obj)) SendTriggerTo(kind, rb.Object, other);
-    }
 
     static void SendTriggerTo(TriggerEvent kind, SceneObject obj, Collider other)
     {

@@ -117,4 +117,30 @@ public class TriggerTests : PhysicsFixture
         Assert.Equal(1, wheelCount.Enter);
         Assert.Equal("Wheel", wheelCount.LastOther!.Tag);
     }
+
+    [Fact]
+    public void A_jeep_with_several_colliders_in_one_volume_hears_one_enter_one_stay_per_step_and_one_exit()
+    {
+        StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        var volume = new SceneObject("Stop") { Tag = "PickFriend" };
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(10, 4, 10);
+        var volumeCount = volume.AddComponent<ContactCounter>();
+        var jeep = new TestJeep(new Vector3(0, TestJeep.RideHeight, 0), Quaternion.Identity);
+        var jeepCount = jeep.Body.Object.AddComponent<ContactCounter>();
+        var wheelCount = jeep.Wheels[0].Object.AddComponent<ContactCounter>();
+
+        Steps(30);
+        Assert.Equal(1, jeepCount.Enter);
+        Assert.Equal(29, jeepCount.Stay);
+        Assert.Equal(1, wheelCount.Enter);
+        Assert.Equal(5, volumeCount.Enter); // the body and four wheels, each once
+
+        jeep.Body.Transform.Position = new Vector3(60, TestJeep.RideHeight, 0);
+        Steps(3);
+        Assert.Equal(1, jeepCount.Exit);
+        Assert.Equal(1, wheelCount.Exit);
+        Assert.Equal(5, volumeCount.Exit);
+    }
 }
