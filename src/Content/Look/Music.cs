@@ -62,29 +62,28 @@ public static class Music
     /// <summary>The recipe: 65 s, with a 3 s tail that wraps onto the start.</summary>
     public static SoundRecipe Recipe { get; } = new(Chords.Length * Bar, Render, Tail, LoopFold.Wrap);
 
+    delegate void Part(Synth s, int fromBar, int toBar);
+
     static void Render(Synth mix)
     {
-        float seconds = mix.Seconds;
-        var guitar = new Synth(seconds, Tail) { Seed = 11 };
-        var bass = new Synth(seconds, Tail) { Seed = 23 };
-        var pad = new Synth(seconds, Tail) { Seed = 37 };
-        var lead = new Synth(seconds, Tail) { Seed = 41 };
-        var mandolin = new Synth(seconds, Tail) { Seed = 53 };
-        var drums = new Synth(seconds, Tail) { Seed = 67 };
-        Parallel.Invoke(
-            () => Guitar(guitar),
-            () => Bass(bass),
-            () => Pad(pad),
-            () => Lead(lead),
-            () => Mandolin(mandolin),
-            () => Drums(drums));
-        mix.Mix(guitar, 0, 1.4f)
-            .Mix(bass, 0, 0.5f)
-            .Mix(pad, 0, 0.55f)
-            .Mix(lead, 0, 0.6f)
-            .Mix(mandolin, 0, 1.3f)
-            .Mix(drums, 0, 0.4f)
-            .LowPass(9000f)
+        // Each part is drawn in two halves on separate threads; filters are linear, so filtering
+        // the halves apart and adding them equals filtering the whole part.
+        (Part draw, float gain)[] parts =
+        {
+            (Guitar, 1.4f), (Bass, 0.5f), (Pad, 0.55f), (Lead, 0.6f), (Mandolin, 1.3f), (Drums, 0.4f),
+        };
+        int half = Chords.Length / 2;
+        var synths = new Synth[parts.Length * 2];
+        Parallel.For(0, synths.Length, i =>
+        {
+            var (draw, _) = parts[i / 2];
+            var s = new Synth(mix.Seconds, Tail) { Seed = (uint)(11 + 7 * i) };
+            if (i % 2 == 0) draw(s, 0, half);
+            else draw(s, half, Chords.Length);
+            synths[i] = s;
+        });
+        for (int i = 0; i < synths.Length; i++) mix.Mix(synths[i], 0, parts[i / 2].gain);
+        mix.LowPass(9000f)
             .Reverb(0.22f, 1.4f, 0.45f)
             .Drive(1.2f)
             .Normalize(0.72f);
@@ -93,10 +92,10 @@ public static class Music
     static float BarStart(int bar) => bar * Bar;
 
     /// <summary>Down and up strokes on the eighths: D . D U . U D U.</summary>
-    static void Guitar(Synth s)
+    static void Guitar(Synth s, int from, int to)
     {
         ReadOnlySpan<int> pattern = stackalloc int[] { 1, 0, 1, -1, 0, -1, 1, -1 };
-        for (int bar = 0; bar < Chords.Length; bar++)
+        for (int bar = from; bar < to; bar++)
         {
             var chord = Chords[bar];
             for (int e = 0; e < 8; e++)
@@ -131,9 +130,9 @@ public static class Music
     }
 
     /// <summary>Root on 1, fifth on 3, with a walk-up into a new chord.</summary>
-    static void Bass(Synth s)
+    static void Bass(Synth s, int from, int to)
     {
-        for (int bar = 0; bar < Chords.Length; bar++)
+        for (int bar = from; bar < to; bar++)
         {
             int root = Chords[bar][0];
             while (root > 45) root -= 12;
@@ -148,9 +147,19 @@ public static class Music
             while (nextRoot > 45) nextRoot -= 12;
             while (nextRoot < 36) nextRoot += 12;
             if (nextRoot != root && bar >= IntroBars - 1)
-                BassNote(s, nextRoot + (nextRoot > root ? -2 : 2), t + 3.5f * Beat, Beat * 0.5f, 0.3f);
+                BassNote(s, Approach(nextRoot, fromBelow: nextRoot > root), t + 3.5f * Beat, Beat * 0.5f, 0.3f);
         }
         s.LowPass(1400f);
+    }
+
+    static readonly bool[] InKey = { true, false, true, false, true, false, true, true, false, true, false, true }; // G major from C
+
+    /// <summary>The nearest note of the key just below (or above) a target: a walk into the next chord.</summary>
+    static int Approach(int target, bool fromBelow)
+    {
+        int n = target;
+        do n += fromBelow ? -1 : 1; while (!InKey[n % 12]);
+        return n;
     }
 
     static void BassNote(Synth s, int note, float at, float length, float volume)
@@ -161,33 +170,36 @@ public static class Music
         s.Harmonics(hz, at, length, volume * 0.45f, new Envelope(0.005f, length * 0.8f, 0.3f, 0.06f), body);
     }
 
-    /// <summary>A soft held triad under each bar, a third of the chord's notes above the bass.</summary>
-    static void Pad(Synth s)
+    /// <summary>A soft held triad under each bar: the chord's three notes placed between G3 and F#4.</summary>
+    static void Pad(Synth s, int from, int to)
     {
         ReadOnlySpan<float> organ = stackalloc float[] { 1f, 0.4f, 0.18f, 0.08f };
-        for (int bar = 0; bar < Chords.Length; bar++)
+        Span<bool> used = stackalloc bool[12];
+        for (int bar = from; bar < to; bar++)
         {
             var chord = Chords[bar];
             float t = BarStart(bar) - 0.05f;
-            int taken = 0;
+            used.Clear();
+            int voice = 0;
             foreach (int note in chord)
             {
-                if (note < 52 || taken >= 3) continue;
-                int n = note;
-                while (n > 66) n -= 12;
+                int pc = note % 12;
+                if (used[pc]) continue;
+                used[pc] = true;
+                int n = 55 + (pc - 55 % 12 + 12) % 12;
                 s.Harmonics(Pitch.Midi(n), Math.Max(0, t), Bar + 0.35f, 0.05f, new Envelope(0.5f, 0.4f, 0.75f, 0.6f), organ,
-                    vibratoHz: 4.6f + taken * 0.4f, vibratoDepth: 0.06f);
-                taken++;
+                    vibratoHz: 4.6f + voice * 0.4f, vibratoDepth: 0.06f);
+                voice++;
             }
         }
         s.LowPass(2400f);
     }
 
     /// <summary>A whistled tune: near-sine with breath, vibrato that grows into long notes.</summary>
-    static void Lead(Synth s)
+    static void Lead(Synth s, int from, int to)
     {
         ReadOnlySpan<float> whistle = stackalloc float[] { 1f, 0.12f, 0.05f };
-        for (int bar = IntroBars; bar < Chords.Length; bar++)
+        for (int bar = Math.Max(from, IntroBars); bar < to; bar++)
         {
             int section = (bar - IntroBars) / 8;
             if (section == 1) continue; // the mandolin takes the bridge
@@ -206,9 +218,9 @@ public static class Music
     }
 
     /// <summary>Tremolo-picked mandolin: the bridge tune, and an octave-down echo of the last verse.</summary>
-    static void Mandolin(Synth s)
+    static void Mandolin(Synth s, int from, int to)
     {
-        for (int bar = IntroBars; bar < Chords.Length; bar++)
+        for (int bar = Math.Max(from, IntroBars); bar < to; bar++)
         {
             int section = (bar - IntroBars) / 8;
             if (section == 0) continue;
@@ -236,9 +248,9 @@ public static class Music
     }
 
     /// <summary>Soft kick on 1 and 3, brushed snare on 2 and 4, shaker on the eighths.</summary>
-    static void Drums(Synth s)
+    static void Drums(Synth s, int from, int to)
     {
-        for (int bar = 0; bar < Chords.Length; bar++)
+        for (int bar = from; bar < to; bar++)
         {
             float t = BarStart(bar);
             bool intro = bar < IntroBars;

@@ -155,6 +155,8 @@ public static class UiSkin
         fill.Object.AddComponent<Image>().Color = Accent;
         var handleArea = new SceneObject("Handle Area", rt.Transform).AddComponent<RectTransform>();
         handleArea.Stretch();
+        // The knob's centre runs from one knob-half inside each end, so it never hangs over.
+        handleArea.SizeDelta = new Vector2(-size.Y * 0.8f, 0);
         var handle = new SceneObject("Handle", handleArea.Transform).AddComponent<RectTransform>();
         handle.SizeDelta = new Vector2(size.Y * 0.8f, 0);
         var knob = handle.Object.AddComponent<Image>();
@@ -225,7 +227,16 @@ public static class UiSkin
         rt.Object.AddComponent<Image>().Color = PanelRaised;
         var caption = Label(rt.Transform, "Label", "", new Vector2(20, 0), new Vector2(s.X - 80, s.Y), 32, Anchors.Left, align: TextAnchor.MiddleLeft);
         caption.Overflow = TextOverflow.Truncate;
-        Label(rt.Transform, "Arrow", "\u2193", new Vector2(-16, 0), new Vector2(40, s.Y), 34, Anchors.Right, FontFace.Bold, color: Accent);
+        // A chevron of two short bars, pointing down.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var bar = Rect(rt.Transform, side < 0 ? "Arrow Left" : "Arrow Right", new Vector2(-34 + side * 7, 0), new Vector2(6, 22), Anchors.Right);
+            bar.Pivot = new Vector2(0.5f, 0.5f);
+            bar.Rotation = side * 40;
+            var img = bar.Object.AddComponent<Image>();
+            img.Color = Accent;
+            img.RaycastTarget = false;
+        }
         var d = rt.Object.AddComponent<Dropdown>();
         Tint(d);
         d.Options = new List<string>(options);

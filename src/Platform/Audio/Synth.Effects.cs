@@ -93,24 +93,19 @@ public sealed partial class Synth
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Reverb(float mix, float roomSeconds = 1.2f, float damping = 0.4f)
     {
-        ReadOnlySpan<int> combs = stackalloc int[] { 1557, 1617, 1491, 1422 };
+        int[] combs = { 1557, 1617, 1491, 1422 };
         ReadOnlySpan<int> passes = stackalloc int[] { 225, 556 };
         int n = _buffer.Length;
-        var wet = new float[n];
-        foreach (int len in combs)
+        var dry = _buffer;
+        // The combs are independent: long buffers run them side by side.
+        var outs = new float[combs.Length][];
+        if (n > Rate * 4) Parallel.For(0, combs.Length, c => outs[c] = Comb(dry, combs[c], roomSeconds, damping));
+        else for (int c = 0; c < combs.Length; c++) outs[c] = Comb(dry, combs[c], roomSeconds, damping);
+        var wet = outs[0];
+        for (int c = 1; c < outs.Length; c++)
         {
-            var line = new float[len];
-            float fb = MathF.Pow(10f, -3f * len / (roomSeconds * Rate));
-            float store = 0;
-            int p = 0;
-            for (int i = 0; i < n; i++)
-            {
-                float o = line[p];
-                store = o * (1 - damping) + store * damping;
-                line[p] = _buffer[i] + store * fb;
-                p = p + 1 == len ? 0 : p + 1;
-                wet[i] += o * 0.25f;
-            }
+            var o = outs[c];
+            for (int i = 0; i < n; i++) wet[i] += o[i];
         }
         foreach (int len in passes)
         {
@@ -127,6 +122,26 @@ public sealed partial class Synth
         }
         for (int i = 0; i < n; i++) _buffer[i] = _buffer[i] * (1 - mix * 0.5f) + wet[i] * mix;
         return this;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static float[] Comb(float[] input, int len, float roomSeconds, float damping)
+    {
+        int n = input.Length;
+        var output = new float[n];
+        var line = new float[len];
+        float fb = MathF.Pow(10f, -3f * len / (roomSeconds * Rate));
+        float store = 0;
+        int p = 0;
+        for (int i = 0; i < n; i++)
+        {
+            float o = line[p];
+            store = o * (1 - damping) + store * damping;
+            line[p] = input[i] + store * fb;
+            p = p + 1 == len ? 0 : p + 1;
+            output[i] = o * 0.25f;
+        }
+        return output;
     }
 
     /// <summary>Linear fade in from silence over the first seconds.</summary>
