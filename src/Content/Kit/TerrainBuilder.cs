@@ -76,7 +76,11 @@ public sealed class TerrainBuilder
     /// a quarter of the cells, with skirts against cracks) drawn from <paramref name="lodDistances"/>.
     /// </summary>
     public IEnumerable<float> Build(string name, Material material, int chunks, Func<Vector3, Vector3, Color>? color, Action<SceneObject> done,
-        params float[] lodDistances)
+        params float[] lodDistances) => Build(name, material, chunks, color, done, false, lodDistances);
+
+    /// <summary>As above; <paramref name="faceted"/> gives every triangle its own flat normal and colour.</summary>
+    public IEnumerable<float> Build(string name, Material material, int chunks, Func<Vector3, Vector3, Color>? color, Action<SceneObject> done,
+        bool faceted, params float[] lodDistances)
     {
         var root = new SceneObject(name);
         chunks = Math.Clamp(chunks, 1, Cells);
@@ -87,7 +91,7 @@ public sealed class TerrainBuilder
             for (int cx = 0; cx < chunks; cx++)
             {
                 float x0 = Origin.X + cx * chunkSize, z0 = Origin.Y + cz * chunkSize;
-                var mesh = MeshFactory.Terrain(HeightAt, x0, z0, per, CellSize, color);
+                var mesh = MeshFactory.Terrain(HeightAt, x0, z0, per, CellSize, color, faceted: faceted);
                 mesh.Name = $"{name} {cx},{cz}";
                 var obj = new SceneObject($"Chunk {cx},{cz}", root.Transform);
                 var r = obj.AddComponent<MeshRenderer>();
@@ -99,7 +103,7 @@ public sealed class TerrainBuilder
                 {
                     if (cells < 2) break;
                     cells /= 2;
-                    var lod = MeshFactory.Terrain(HeightAt, x0, z0, cells, chunkSize / cells, color, skirt: 2f + CellSize);
+                    var lod = MeshFactory.Terrain(HeightAt, x0, z0, cells, chunkSize / cells, color, skirt: 2f + CellSize, faceted: faceted);
                     lod.Name = $"{mesh.Name} /{per / cells}";
                     lods.Add(new MeshLod(lod, d));
                 }

@@ -35,10 +35,10 @@ public static class HillsideScene
 
         float RawHeight(float x, float z)
         {
-            float h = 34f * hills.Fractal(x, z, 190f, 4) + 3f * detail.Fractal(x, z, 22f, 2);
+            float h = 48f * hills.Fractal(x, z, 170f, 4) + 3f * detail.Fractal(x, z, 22f, 2);
             // A broad valley along the track, higher ground towards the edges.
             float across = MathF.Abs(x - Size * 0.5f) / (Size * 0.5f);
-            h += 26f * across * across;
+            h += 45f * across * across;
             // A pond in a hollow beside the track.
             float pond = Vector2.Distance(new Vector2(x, z), new Vector2(Size * 0.5f + 70f, Size * 0.5f + 40f));
             h -= 9f * MathF.Max(0, 1 - pond / 45f);
@@ -67,7 +67,7 @@ public static class HillsideScene
         RenderSettings.SkyGroundColor = Palette.Haze;
         RenderSettings.FogEnabled = true;
         RenderSettings.FogColor = Palette.SkyHorizon;
-        RenderSettings.FogStart = 90f;
+        RenderSettings.FogStart = 140f;
         RenderSettings.FogEnd = 320f;
         yield return 0.02f;
 
@@ -85,13 +85,13 @@ public static class HillsideScene
             float track = 1f - Math.Clamp((TrackDistance(p.X, p.Z) - 2.2f) / 1.6f, 0, 1);
             c = Color.Lerp(c, Color.Lerp(Palette.Dirt, Palette.DirtDark, v), track);
             c = Color.Lerp(c, Palette.Sand, Math.Clamp((WaterLevel + 0.9f - p.Y) * 0.8f, 0, 1));
-            // A little per-vertex mottling keeps the smooth ground from looking plastic.
-            return c.Scaled(0.94f + 0.12f * Jitter(p.X, p.Z));
+            // A little per-facet variation gives the low-poly ground its grain.
+            return c.Scaled(0.95f + 0.1f * Jitter(p.X, p.Z));
         }
 
         var ground = new Material(Color.White, "Ground");
         SceneObject? terrainRoot = null;
-        foreach (var f in terrain.Build("Terrain", ground, Chunks, Colour, r => terrainRoot = r, 70f, 140f))
+        foreach (var f in terrain.Build("Terrain", ground, Chunks, Colour, r => terrainRoot = r, true, 75f, 150f))
             yield return 0.1f + 0.5f * f;
 
         var water = new SceneObject("Pond");
@@ -106,20 +106,23 @@ public static class HillsideScene
             if (TrackDistance(x, z) < 7f) return true;
             if (terrain.HeightAt(x, z) < WaterLevel + 0.8f) return true;
             if (terrain.NormalAt(x, z).Y < 0.82f) return true;
-            // Trees gather in woods; open meadows between them.
-            return forest.Fractal(x, z, 90f, 3) < 0.47f + 0.1f * detail.At(x * 0.3f, z * 0.3f);
+            // Trees gather in woods with open meadows between; a few stand alone.
+            float wood = forest.Fractal(x, z, 70f, 3);
+            if (wood < 0.42f) return detail.At(x * 1.7f, z * 1.7f) > 0.04f;
+            return wood < 0.5f && detail.At(x * 0.9f, z * 0.9f) < (0.5f - wood) * 8f;
         }
 
         var woods = new SceneObject("Forest");
         var pines = new Material(Color.White, "Pine");
         var broadleaf = new Material(Color.White, "Broadleaf");
-        var min = new Vector2(4f, 4f);
-        var max = new Vector2(Size - 4f, Size - 4f);
+        // Woods where the camera looks: the middle of the map, within the draw distance of the orbit.
+        var min = new Vector2(Size * 0.5f - 210f, Size * 0.5f - 210f);
+        var max = new Vector2(Size * 0.5f + 210f, Size * 0.5f + 210f);
         ForestBuilder.Scatter(woods, MeshFactory.Tree(7f, Palette.Bark, Palette.Leaves), pines, TreeCount * 3 / 5, min, max, terrain.HeightAt, NoTree, seed: 5,
-            farMesh: MeshFactory.TreeFar(7f, Palette.Leaves), farDistance: 80f);
+            farMesh: MeshFactory.TreeFar(7f, Palette.Leaves), farDistance: 95f);
         yield return 0.8f;
         ForestBuilder.Scatter(woods, MeshFactory.RoundTree(6f, Palette.Bark, Palette.LeavesLight), broadleaf, TreeCount * 2 / 5, min, max, terrain.HeightAt, NoTree, seed: 9,
-            farMesh: MeshFactory.RoundTreeFar(6f, Palette.LeavesLight), farDistance: 80f);
+            farMesh: MeshFactory.RoundTreeFar(6f, Palette.LeavesLight), farDistance: 95f);
         yield return 0.9f;
 
         var sun = new SceneObject("Sun");
@@ -136,8 +139,8 @@ public static class HillsideScene
         var orbit = cameraObject.AddComponent<OrbitCamera>();
         var center = new Vector3(Size * 0.5f, 0, Size * 0.5f);
         orbit.Target = center with { Y = terrain.HeightAt(center.X, center.Z) + 4f };
-        orbit.Radius = 95f;
-        orbit.Height = 26f;
+        orbit.Radius = 120f;
+        orbit.Height = 42f;
         orbit.Speed = 3f;
         orbit.Angle = 200f;
         orbit.Ground = terrain.HeightAt;

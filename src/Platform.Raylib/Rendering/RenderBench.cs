@@ -87,6 +87,7 @@ public static class RenderBench
     {
         var times = new double[count];
         var sw = new Stopwatch();
+        bool trace = Environment.GetEnvironmentVariable("BENCH_TRACE") is not null;
         for (int i = 0; i < count; i++)
         {
             sw.Restart();
@@ -96,7 +97,8 @@ public static class RenderBench
             double cpu = sw.Elapsed.TotalMilliseconds;
             Rl.EndDrawing();
             times[i] = sw.Elapsed.TotalMilliseconds;
-            if (Environment.GetEnvironmentVariable("BENCH_TRACE") is not null && i % 20 == 0) Console.WriteLine($"frame {i}: cpu {cpu:F2} ms, total {times[i]:F2} ms");
+            // BENCH_TRACE=1 shows how much of a frame is our own work before the buffer swap.
+            if (trace && i % 20 == 0) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {i}: before swap {cpu:F2} ms, total {times[i]:F2} ms"));
         }
         Array.Sort(times);
         _ = renderer;

@@ -12,10 +12,12 @@ public static partial class MeshFactory
     /// <param name="height">World height (m) at world (x, z).</param>
     /// <param name="color">Vertex colour from world position and normal; white when null.</param>
     /// <param name="skirt">When above 0, a strip of this depth (m) hangs from every edge to hide cracks against finer neighbours.</param>
+    /// <param name="faceted">Each triangle gets its own vertices, normal and colour (the low-poly look; unindexed, so heavier).</param>
     public static Mesh Terrain(Func<float, float, float> height, float x0, float z0, int cells, float cellSize,
-        Func<Vector3, Vector3, Color>? color = null, float skirt = 0)
+        Func<Vector3, Vector3, Color>? color = null, float skirt = 0, bool faceted = false)
     {
         cells = Math.Max(1, cells);
+        if (faceted) return FacetedTerrain(height, x0, z0, cells, cellSize, color, skirt);
         var b = new MeshBuilder();
         float e = cellSize * 0.5f;
         for (int z = 0; z <= cells; z++)
@@ -31,6 +33,64 @@ public static partial class MeshFactory
         AddGridTriangles(b, 0, cells, cells);
         if (skirt > 0) AddSkirts(b, cells, skirt);
         return b.ToMesh("Terrain");
+    }
+
+    static Mesh FacetedTerrain(Func<float, float, float> height, float x0, float z0, int cells, float cellSize,
+        Func<Vector3, Vector3, Color>? color, float skirt)
+    {
+        var b = new MeshBuilder();
+        Vector3 P(int x, int z)
+        {
+            float wx = x0 + x * cellSize, wz = z0 + z * cellSize;
+            return new Vector3(wx, height(wx, wz), wz);
+        }
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+            {
+                Vector3 p00 = P(x, z), p10 = P(x + 1, z), p01 = P(x, z + 1), p11 = P(x + 1, z + 1);
+                Facet(b, p00, p01, p11, color);
+                Facet(b, p00, p11, p10, color);
+            }
+        if (skirt > 0)
+        {
+            // Skirts on faceted patches: straight walls under each border edge.
+            for (int i = 0; i < cells; i++)
+            {
+                Wall(b, P(0, i), P(0, i + 1), skirt, color);
+                Wall(b, P(i, cells), P(i + 1, cells), skirt, color);
+                Wall(b, P(cells, i + 1), P(cells, i), skirt, color);
+                Wall(b, P(i + 1, 0), P(i, 0), skirt, color);
+            }
+        }
+        return b.ToMesh("Terrain");
+    }
+
+    static void Facet(MeshBuilder b, Vector3 a, Vector3 c1, Vector3 c2, Func<Vector3, Vector3, Color>? color)
+    {
+        var n = Vector3.Normalize(Vector3.Cross(c1 - a, c2 - a));
+        var centre = (a + c1 + c2) / 3f;
+        var col = color?.Invoke(centre, n) ?? Color.White;
+        int i = b.AddVertex(a, n, new Vector2(a.X, a.Z), col);
+        b.AddVertex(c1, n, new Vector2(c1.X, c1.Z), col);
+        b.AddVertex(c2, n, new Vector2(c2.X, c2.Z), col);
+        b.AddTriangle(i, i + 1, i + 2);
+    }
+
+    /// <summary>
+    /// A wall from edge a-c down by depth, facing out. It is lit as flat ground (normal up) so the
+    /// odd pixel seen through a crack looks like the ground around it.
+    /// </summary>
+    static void Wall(MeshBuilder b, Vector3 a, Vector3 c, float depth, Func<Vector3, Vector3, Color>? color)
+    {
+        var down = new Vector3(0, depth, 0);
+        var col = color?.Invoke((a + c) * 0.5f, Vector3.UnitY) ?? Color.White;
+        var outward = Vector3.Cross(c - a, Vector3.UnitY);
+        if (Vector3.Dot(Vector3.Cross(c - a, (c - down) - a), outward) < 0) (a, c) = (c, a);
+        int i = b.AddVertex(a, Vector3.UnitY, new Vector2(a.X, a.Z), col);
+        b.AddVertex(c, Vector3.UnitY, new Vector2(c.X, c.Z), col);
+        b.AddVertex(c - down, Vector3.UnitY, new Vector2(c.X, c.Z), col);
+        b.AddVertex(a - down, Vector3.UnitY, new Vector2(a.X, a.Z), col);
+        b.AddQuad(i, i + 1, i + 2, i + 3);
     }
 
     /// <summary>Walls hanging down from the grid's border, facing outwards.</summary>

@@ -104,6 +104,20 @@ public class MeshFactoryTests
     }
 
     [Fact]
+    public void Faceted_terrain_gives_each_triangle_its_own_flat_normal()
+    {
+        var mesh = MeshFactory.Terrain((x, z) => MathF.Sin(x) + z * 0.3f, 0, 0, 3, 1f, faceted: true);
+        Assert.Equal(3 * 3 * 2 * 3, mesh.VertexCount);
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            var face = MeshChecks.FaceNormal(mesh, t);
+            Assert.True(face.Y > 0, $"triangle {t} faces down");
+            for (int k = 0; k < 3; k++)
+                Assert.True(Vector3.Distance(face, mesh.Normals[mesh.Indices[t * 3 + k]]) < 1e-4f, $"triangle {t} is not flat shaded");
+        }
+    }
+
+    [Fact]
     public void Terrain_chunks_are_indexed_and_meet_with_equal_heights_and_normals()
     {
         static float H(float x, float z) => 3 * MathF.Sin(x * 0.1f) * MathF.Cos(z * 0.07f);
@@ -122,10 +136,12 @@ public class MeshFactoryTests
         }
     }
 
-    [Fact]
-    public void Terrain_skirts_hang_down_and_face_outwards()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Terrain_skirts_hang_down_and_face_outwards(bool faceted)
     {
-        var mesh = MeshFactory.Terrain((x, z) => 5f, 0, 0, 4, 1f, skirt: 2f);
+        var mesh = MeshFactory.Terrain((x, z) => 5f, 0, 0, 4, 1f, skirt: 2f, faceted: faceted);
         Assert.Equal(4 * 4 * 2 + 16 * 2, mesh.TriangleCount);
         Assert.Equal(3f, mesh.Bounds.Min.Y, 3);
         var center = new Vector3(2, 0, 2);
