@@ -232,7 +232,7 @@ public static class UiSkin
         {
             var bar = Rect(rt.Transform, side < 0 ? "Arrow Left" : "Arrow Right", new Vector2(-34 + side * 7, 0), new Vector2(6, 22), Anchors.Right);
             bar.Pivot = new Vector2(0.5f, 0.5f);
-            bar.Rotation = side * 40;
+            bar.Rotation = -side * 40;
             var img = bar.Object.AddComponent<Image>();
             img.Color = Accent;
             img.RaycastTarget = false;

@@ -36,21 +36,22 @@ public static class UiSampleScene
     static void Buttons(Transform panel)
     {
         UiSkin.Label(panel, "Heading", "BUTTONS", new Vector2(0, -20), new Vector2(440, 60), 52, Anchors.Top, FontFace.Display, color: UiSkin.Accent);
-        var clicks = UiSkin.Label(panel, "Clicks", "Clicked: nothing yet", new Vector2(0, 30), new Vector2(440, 50), 30, Anchors.Bottom, color: UiSkin.TextDim);
+        var clicks = UiSkin.Label(panel, "Clicks", "Clicked: nothing yet", new Vector2(0, 14), new Vector2(440, 50), 30, Anchors.Bottom, color: UiSkin.TextDim);
         int count = 0;
         float y = -110;
         foreach (var (label, style) in new[] { ("START", ButtonStyle.Primary), ("SETTINGS", ButtonStyle.Secondary), ("BUY  500", ButtonStyle.Good), ("QUIT", ButtonStyle.Danger) })
         {
-            var b = UiSkin.Button(panel, label, new Vector2(0, y), new Vector2(400, 96), anchor: Anchors.Top, style: style);
+            var b = UiSkin.Button(panel, label, new Vector2(0, y), new Vector2(400, 88), anchor: Anchors.Top, style: style);
             b.OnClick.Add(() => clicks.Value = $"Clicked: {label} ({++count})");
-            y -= 120;
+            y -= 106;
         }
-        var locked = UiSkin.Button(panel, "LOCKED", new Vector2(0, y), new Vector2(400, 96), anchor: Anchors.Top, style: ButtonStyle.Secondary);
+        var locked = UiSkin.Button(panel, "LOCKED", new Vector2(0, y), new Vector2(400, 88), anchor: Anchors.Top, style: ButtonStyle.Secondary);
         locked.Interactable = false;
-        var back = UiSkin.Button(panel, "BACK", new Vector2(-100, y - 120), new Vector2(190, 80), name: "Back_Btn", anchor: Anchors.Top, style: ButtonStyle.Secondary);
+        locked.Transform.FindChild("Text")!.Object.GetComponent<Text>()!.Color = UiSkin.TextDim;
+        var back = UiSkin.Button(panel, "BACK", new Vector2(-100, y - 106), new Vector2(190, 80), name: "Back_Btn", anchor: Anchors.Top, style: ButtonStyle.Secondary);
         back.IsBackButton = true;
         back.OnClick.Add(() => clicks.Value = "Back (Escape)");
-        var wide = UiSkin.Button(panel, "A LABEL TOO LONG TO FIT", new Vector2(100, y - 120), new Vector2(190, 80), name: "Long", anchor: Anchors.Top);
+        var wide = UiSkin.Button(panel, "A LABEL TOO LONG TO FIT", new Vector2(100, y - 106), new Vector2(190, 80), name: "Long", anchor: Anchors.Top);
         wide.OnClick.Add(() => clicks.Value = "Best fit shrinks labels");
     }
 
@@ -87,11 +88,11 @@ public static class UiSampleScene
         var tall = UiSkin.Bar(panel, "Heat", new Vector2(350, -110), new Vector2(40, 86), 0.6f, UiSkin.Accent, Anchors.TopLeft);
         tall.FillMethod = FillMethod.Vertical;
 
-        var dialTexture = Texture.Checker(64, 4, new Color(255, 255, 255), new Color(200, 200, 200));
-        float x = 420;
+        var dialTexture = Ring(128, 0.62f);
+        float x = 410;
         foreach (var (fill, color) in new[] { (0.25f, UiSkin.Good), (0.65f, UiSkin.Accent), (0.9f, UiSkin.Warning) })
         {
-            var dial = UiSkin.Rect(panel, "Dial", new Vector2(x, -110), new Vector2(80, 80), Anchors.TopLeft).Object.AddComponent<Image>();
+            var dial = UiSkin.Rect(panel, "Dial", new Vector2(x, -100), new Vector2(80, 80), Anchors.TopLeft).Object.AddComponent<Image>();
             dial.Texture = dialTexture;
             dial.Color = color;
             dial.FillMethod = FillMethod.Radial360;
@@ -123,12 +124,12 @@ public static class UiSampleScene
             new Vector2(350, -510), new Vector2(300, 64), 28, Anchors.TopLeft, align: TextAnchor.UpperLeft, color: UiSkin.TextDim);
         cut.Overflow = TextOverflow.Truncate;
 
-        var outlined = UiSkin.Label(panel, "Outlined", "OUTLINED 123", new Vector2(30, -590), new Vector2(300, 70), 56, Anchors.TopLeft, FontFace.Display, color: UiSkin.Accent);
+        var outlined = UiSkin.Label(panel, "Outlined", "OUTLINED 123", new Vector2(30, -580), new Vector2(300, 70), 56, Anchors.TopLeft, FontFace.Display, color: UiSkin.Accent);
         outlined.OutlineWidth = 3;
         outlined.OutlineColor = new Color(0, 0, 0, 230);
 
         // A list in a masked viewport, scrolled with the wheel or by dragging.
-        var view = UiSkin.Panel(panel, "List", new Vector2(350, -590), new Vector2(300, 180), Anchors.TopLeft, new Color(0, 0, 0, 110));
+        var view = UiSkin.Panel(panel, "List", new Vector2(350, -590), new Vector2(300, 150), Anchors.TopLeft, new Color(0, 0, 0, 110));
         view.Object.AddComponent<Mask>();
         var content = new SceneObject("Content", view.Transform).AddComponent<RectTransform>();
         content.AnchorMin = new Vector2(0, 1); content.AnchorMax = new Vector2(1, 1); content.Pivot = new Vector2(0.5f, 1);
@@ -140,6 +141,21 @@ public static class UiSampleScene
         scroll.Content = content;
         scroll.MoveBy(new Vector2(0, 66));
 
-        UiSkin.Label(panel, "Note", "Aa Bb Cc  0123456789  plain  ·  bold  ·  DISPLAY", new Vector2(0, 30), new Vector2(640, 40), 26, Anchors.Bottom, color: UiSkin.TextDim);
+        UiSkin.Label(panel, "Note", "Aa Bb Cc  0123456789  plain  ·  bold  ·  DISPLAY", new Vector2(0, 14), new Vector2(640, 40), 26, Anchors.Bottom, color: UiSkin.TextDim);
+    }
+
+    /// <summary>A white ring with soft edges (inner radius as a fraction of the outer), for dial fills.</summary>
+    static Texture Ring(int size, float inner)
+    {
+        var t = new Texture(size, size, default, "Ring");
+        float c = (size - 1) / 2f, outer = size / 2f - 1;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
+                float a = Math.Clamp(outer - d, 0f, 1f) * Math.Clamp(d - outer * inner, 0f, 1f);
+                t[x, y] = new Color(255, 255, 255, (byte)(a * 255));
+            }
+        return t;
     }
 }

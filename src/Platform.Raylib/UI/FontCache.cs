@@ -17,6 +17,9 @@ internal static class FontCache
     static FontAtlas? _fallback;
     static int _libraryVersion = -1;
 
+    // A new launch may follow a closed window: drop atlases while the old context still exists.
+    static FontCache() => Platform.Hosting.Engine.OnReset(Clear);
+
     static int[] BuildCodepoints()
     {
         var list = new List<int>();

@@ -9,4 +9,8 @@ public enum InputContentType
     Integer,
     /// <summary>Digits, one decimal point and an optional leading minus.</summary>
     Decimal,
+    /// <summary>Same as <see cref="Integer"/>.</summary>
+    IntegerNumber = Integer,
+    /// <summary>Same as <see cref="Decimal"/>.</summary>
+    DecimalNumber = Decimal,
 }
