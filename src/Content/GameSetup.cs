@@ -24,6 +24,8 @@ public static class GameSetup
         list.Add(Scenes.LevelSelectScene.Name, Scenes.LevelSelectScene.Build);
         list.Add(Scenes.LoadingScene.Name, Scenes.LoadingScene.Build);
         list.Add("Hillside", Scenes.HillsideSceneEntry.Build);
+        list.Add(Scenes.GarageScene.Name, Scenes.GarageScene.Build);
+        list.Add(Scenes.SpawnTestScene.Name, Scenes.SpawnTestScene.Build);
         return list;
     }
 

@@ -18,6 +18,10 @@ public sealed class BuybtnValueRef : Component
     public Image? buyButton;
     /// <summary>[0] not bought, [1] bought not equipped, [2] equipped.</summary>
     public Texture?[] spritesChange = new Texture?[3];
+    /// <summary>Optional caption that names the state ("BUY", "EQUIP", "EQUIPPED").</summary>
+    public Text? stateText;
+
+    static readonly string[] StateWords = ["BUY", "EQUIP", "EQUIPPED"];
 
     public int Index;
     public bool Unlocked;
@@ -51,6 +55,7 @@ public sealed class BuybtnValueRef : Component
         if (buyButton && i < spritesChange.Length && spritesChange[i] is { } sprite) buyButton!.Texture = sprite;
         // The price only means something on the buy sprite.
         PriceText?.Object.SetActive(i == 0);
+        if (stateText) stateText!.Value = StateWords[i];
     }
 
     /// <summary>Pays <see cref="itemPrice"/>; false (pop-up shown, nothing paid) when the coins do not cover it.</summary>

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Input;
+
+namespace Game.Garage;
+
+/// <summary>
+/// Moves the garage camera round the stand: slowly on its own, or by dragging with the pointer.
+/// Starts at the angles of <see cref="MagnageCameras"/> (yaw <c>rotx</c>, pitch <c>roty</c>, degrees).
+/// </summary>
+public sealed class ShowroomOrbit : Component
+{
+    public MagnageCameras? cameras;
+    public Vector3 target = new(0, 1.1f, 0);
+    public float distance = 8.2f;
+    /// <summary>Idle turn, degrees per second.</summary>
+    public float idleSpeed = 6f;
+    /// <summary>Degrees per pixel of drag.</summary>
+    public float dragSpeed = 0.25f;
+
+    [NotCloned] float _yaw, _pitch;
+    [NotCloned] bool _started;
+
+    protected override void OnFirstFrame()
+    {
+        _yaw = cameras?.rotx ?? 150f;
+        _pitch = cameras?.roty ?? 12f;
+        _started = true;
+        Place();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!_started) return;
+        bool dragging = cameras is { IsCamMove: true } && Input.GetMouseButton(MouseButton.Left);
+        if (dragging) _yaw += Input.MouseDelta.X * dragSpeed;
+        else _yaw += idleSpeed * Clock.Delta;
+        Place();
+    }
+
+    void Place()
+    {
+        var cam = cameras?.Cam1?.Transform ?? Transform;
+        float yaw = _yaw * MathF.PI / 180f, pitch = Math.Clamp(_pitch, 2f, 60f) * MathF.PI / 180f;
+        var offset = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch)) * distance;
+        cam.Position = target + offset;
+        cam.LookAt(target);
+    }
+}
