@@ -66,10 +66,11 @@ public sealed partial class Animator : Component, ISlotted
         Enter(s);
     }
 
+    /// <summary>Each activation (object shown, or the animator enabled) starts again in the default state; parameters stay.</summary>
     protected internal override void OnActivate()
     {
         AnimationSystem.Add(this);
-        if (_state is null && DefaultState is not null && FindState(DefaultState) is { } s) Enter(s);
+        if (DefaultState is not null && FindState(DefaultState) is { } s) Enter(s);
     }
 
     protected internal override void OnDeactivate() => AnimationSystem.Remove(this);

@@ -71,6 +71,28 @@ public sealed class AnimatorTests : EngineFixture
         Assert.Equal(0f, animator.GetFloat("Missing"));
     }
 
+    public sealed class PopCounter : Component
+    {
+        public int Pops;
+        public void Popped() => Pops++;
+    }
+
+    [Fact]
+    public void Enabling_an_animator_again_replays_its_default_state_and_its_end_event()
+    {
+        var obj = new SceneObject("Coins");
+        var counter = obj.AddComponent<PopCounter>();
+        var animator = obj.AddComponent<Animator>();
+        animator.AddState("Pop", new AnimationClip("Pop", 0.5f).Event(0.5f, "Popped"), loop: false);
+        Frames(60);
+        Assert.Equal(1, counter.Pops);
+        animator.Enabled = false;
+        Frames(5);
+        animator.Enabled = true;
+        Frames(60);
+        Assert.Equal(2, counter.Pops);
+    }
+
     public sealed class HandReacher : Component, IAnimatorIKPass
     {
         public Vector3 Goal;
