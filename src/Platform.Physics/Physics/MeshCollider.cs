@@ -26,7 +26,10 @@ public sealed class MeshCollider : PhysicsCollider
     /// <summary>Use the convex hull of the points (can be part of a moving body).</summary>
     public bool Convex { get => _convex; set { if (_convex == value) return; _convex = value; MarkChanged(); } }
 
-    /// <summary>Sets the mesh; building a large one takes a while, so do it once per scene.</summary>
+    /// <summary>
+    /// Sets the mesh (the arrays are kept, not copied; call again after changing them). Building
+    /// a large one takes a while (about 0.5 s for a 256 × 256 grid), so do it once per scene.
+    /// </summary>
     public void SetMesh(Vector3[] positions, int[] indices)
     {
         if (indices.Length % 3 != 0) throw new ArgumentException("Indices come in threes.", nameof(indices));
@@ -65,7 +68,17 @@ public sealed class MeshCollider : PhysicsCollider
         {
             var points = new JVector[placed.Length];
             for (int i = 0; i < placed.Length; i++) points[i] = placed[i].ToJ();
-            into.Add(new ColliderShape(this, new PointCloudShape(points), Vector3.Zero, Quaternion.Identity));
+            try
+            {
+                into.Add(new ColliderShape(this, new PointCloudShape(points), Vector3.Zero, Quaternion.Identity));
+            }
+            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+            {
+                // Too few or flat points for a hull: its box will do.
+                var b = ComputeBounds(placed);
+                var size = Vector3.Max(b.Size, new Vector3(1e-2f));
+                into.Add(new ColliderShape(this, new BoxShape(size.X, size.Y, size.Z), b.Center, Quaternion.Identity));
+            }
             return;
         }
         var mesh = TriangleMesh.Create<Vector3>(placed, _indices, ignoreDegenerated: true);

@@ -42,8 +42,10 @@ public sealed partial class WheelCollider
         var up = Vector3.Transform(Vector3.UnitY, frame);
         var mount = MountPoint;
         float sd = _suspensionDistance;
-        float reach = sd + _radius;
-        if (!world.Raycast(mount, -up, out var rh, reach, GroundLayers, false, jb))
+        // Cast from a little above the mount so a mount point pushed into the ground still finds it.
+        const float lead = 0.1f;
+        float reach = sd + _radius + lead;
+        if (!world.Raycast(mount + up * lead, -up, out var rh, reach, GroundLayers, false, jb))
         {
             _grounded = false;
             _hadContact = false;
@@ -53,7 +55,7 @@ public sealed partial class WheelCollider
             return;
         }
 
-        float x = rh.Distance - _radius;
+        float x = rh.Distance - lead - _radius;
         float comp = sd - x;
         float bump = 0;
         if (comp > sd) { bump = comp - sd; comp = sd; }
