@@ -108,4 +108,23 @@ public class WheelTests : PhysicsFixture
         Seconds(2f);
         Assert.True(Vector3.Distance(start, jeep.Body.Transform.Position) > 0.5f, "rolls back once the brakes are off");
     }
+
+    [Fact]
+    public void The_jeep_drives_across_a_bumpy_terrain_mesh_without_sinking_or_tipping()
+    {
+        static float H(float x, float z) => 0.4f * MathF.Sin(x * 0.3f) * MathF.Cos(z * 0.25f);
+        Terrain("Terrain", 60, 2f, H);
+        var jeep = new TestJeep(new Vector3(0, H(0, -40) + TestJeep.RideHeight + 0.2f, -40), Quaternion.Identity);
+        jeep.Drive(400f);
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 300; i++)
+        {
+            Steps(1);
+            var p = jeep.Body.Transform.Position;
+            lowest = MathF.Min(lowest, p.Y - H(p.X, p.Z));
+            Assert.True(jeep.Body.Transform.Up.Y > 0.8f, $"tipped at step {i}");
+        }
+        Assert.True(lowest > 0.4f, $"sank to {lowest} above the ground");
+        Assert.True(jeep.Body.Transform.Position.Z > -10f, $"only reached {jeep.Body.Transform.Position}");
+    }
 }
