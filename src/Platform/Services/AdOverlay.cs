@@ -16,7 +16,7 @@ public sealed class AdOverlay : Component
     const int Sort = 30000;
     static AdOverlay? _live;
 
-    [NotCloned] SceneObject? _banner, _card, _close, _rewardBar;
+    [NotCloned] SceneObject? _banner, _card, _close, _rewardBar, _cta;
     [NotCloned] Text? _title, _body, _countdown;
     [NotCloned] Image? _frame, _fill;
     [NotCloned] AdKind? _shownKind;
@@ -107,6 +107,11 @@ public sealed class AdOverlay : Component
         _fill.Color = new Color(255, 210, 90);
         _fill.FillMethod = FillMethod.Horizontal;
         _rewardBar = bar.Object;
+        var cta = Rect("Play", frame.Transform);
+        cta.Place(Anchors.Bottom, new Vector2(0, 70), new Vector2(420, 100));
+        cta.Object.AddComponent<Image>().Color = new Color(250, 206, 60);
+        Label(cta.Transform, "Text", "PLAY FREE", 48, FontFace.Bold, new Color(60, 34, 10), TextAnchor.MiddleCenter);
+        _cta = cta.Object;
         var sponsor = Rect("Sponsored", card.Transform);
         sponsor.Place(Anchors.Bottom, new Vector2(0, 40), new Vector2(800, 50));
         Label(sponsor.Transform, "Text", "Sponsored - simulated advertisement", 28, FontFace.Plain, new Color(170, 176, 186), TextAnchor.MiddleCenter);
@@ -160,6 +165,7 @@ public sealed class AdOverlay : Component
                 ? "Ride along with the Trail Kings crew through the valley. Stay to the end for your reward."
                 : "Race the muddiest tracks in the valley.\nFree to play.";
             _rewardBar!.SetActive(rewarded);
+            _cta!.SetActive(!rewarded);
             _countdown!.Value = "";
         }
         int seconds = (int)MathF.Ceiling(o.SecondsLeft);
