@@ -17,9 +17,10 @@ internal static class CommonPanels
         return MenuKit.Label(bar, "CoinsText", "0", MenuKit.Right, new Vector2(-20, 0), new Vector2(220, 70), 50, FontFace.Display, TextAnchor.MiddleRight);
     }
 
-    public static (SceneObject panel, Text counter) LoadingOverlay(SceneObject canvas)
+    /// <summary>The loading overlay, on its own canvas above every window.</summary>
+    public static (SceneObject panel, Text counter) LoadingOverlay()
     {
-        var panel = MenuKit.Group(canvas, "LoadingPanel");
+        var panel = MenuKit.Canvas("LoadingPanel", MenuKit.Layers.Loading);
         MenuKit.Cover(panel, "Shade", new Color(14, 18, 22, 245));
         MenuKit.Label(panel, "Title", "LOADING", MenuKit.Center, new Vector2(0, 90), new Vector2(800, 120), 110, FontFace.Display);
         var counter = MenuKit.Label(panel, "Counter", "0", MenuKit.Center, new Vector2(-30, -40), new Vector2(300, 110), 96, FontFace.Display, TextAnchor.MiddleRight, MenuKit.Accent);
@@ -29,9 +30,10 @@ internal static class CommonPanels
         return (panel, counter);
     }
 
-    public static Notice NoticeCard(SceneObject canvas)
+    /// <summary>The notice card, on its own canvas so it shows over windows too.</summary>
+    public static Notice NoticeCard()
     {
-        var holder = MenuKit.Group(canvas, "Notice");
+        var holder = MenuKit.Canvas("Notice", MenuKit.Layers.Notice);
         var notice = holder.AddComponent<Notice>();
         var card = MenuKit.Box(holder, "Card", MenuKit.Bottom, new Vector2(0, 140), new Vector2(900, 110), new Color(20, 24, 28, 235)).Object;
         MenuKit.Box(card, "Edge", MenuKit.Left, Vector2.Zero, new Vector2(12, 110), MenuKit.Accent);

@@ -22,6 +22,7 @@ internal static class LevelSelectLayout
         var column = MenuKit.Group(panel, "Buttons", MenuKit.Center, new Vector2(0, -60), new Vector2(560, 640));
         var play = MenuKit.Button(column, "PlayButton", "PLAY", MenuKit.Top, Vector2.Zero, new Vector2(520, 120), null, 64);
         play.OnClick.Add(menu, m => m.NewGame());
+        MenuKit.Focus(panel, play);
         var resume = MenuKit.Button(column, "ContinueButton", "CONTINUE", MenuKit.Top, new Vector2(0, -150), new Vector2(520, 110), MenuKit.Glass, 50);
         resume.OnClick.Add(menu, m => m.ResumeGame());
         MenuKit.Button(column, "OptionsButton", "OPTIONS", MenuKit.Top, new Vector2(0, -290), new Vector2(520, 110), MenuKit.Glass, 50).OnClick.Add(menu, m => m.OptionsToggle());
@@ -51,9 +52,10 @@ internal static class LevelSelectLayout
         }
         stageMain.SetActive(false);
 
-        menu.Options = BuildCompactOptions(canvas, menu);
-        menu.MarketObj = BuildShop(canvas, menu);
+        menu.Options = BuildCompactOptions(menu);
+        menu.MarketObj = BuildShop(menu);
         ui.Cointext = new[] { CommonPanels.CoinBar(canvas) };
+        MenuKit.SelectionFrame(canvas);
     }
 
     static List<SceneObject> BuildPages(SceneObject holder)
@@ -91,15 +93,17 @@ internal static class LevelSelectLayout
         return pages;
     }
 
-    static SceneObject BuildCompactOptions(SceneObject canvas, MainMenu menu)
+    static SceneObject BuildCompactOptions(MainMenu menu)
     {
-        var window = MenuKit.Window(canvas, "Options", "OPTIONS", new Vector2(1300, 760));
+        var window = MenuKit.Popup("Options", "OPTIONS", new Vector2(1300, 760));
         var card = MenuKit.CardOf(window);
         var compact = window.AddComponent<SettingSctript>();
         MenuKit.Label(card, "QualityCaption", "GRAPHICS QUALITY", MenuKit.Top, new Vector2(0, -130), new Vector2(800, 60), 40, FontFace.Display, color: MenuKit.Accent);
         MenuKit.Button(card, "QualityLeft", "<", MenuKit.Top, new Vector2(-300, -200), new Vector2(100, 90), null, 60).OnClick.Add(compact, c => c.LeftQuality());
         compact.QualityText = MenuKit.Label(card, "QualityText", "MEDIUM", MenuKit.Top, new Vector2(0, -200), new Vector2(440, 90), 64, FontFace.Display);
-        MenuKit.Button(card, "QualityRight", ">", MenuKit.Top, new Vector2(300, -200), new Vector2(100, 90), null, 60).OnClick.Add(compact, c => c.RightQuality());
+        var right = MenuKit.Button(card, "QualityRight", ">", MenuKit.Top, new Vector2(300, -200), new Vector2(100, 90), null, 60);
+        right.OnClick.Add(compact, c => c.RightQuality());
+        MenuKit.Focus(window, right);
         MenuKit.Label(card, "ControlsCaption", "CONTROLS", MenuKit.Top, new Vector2(0, -330), new Vector2(800, 60), 40, FontFace.Display, color: MenuKit.Accent);
         string[] layouts = { "ARROWS", "ARROWS + SLIDER", "TILT", "WHEEL", "WHEEL + SLIDER", "TILT + SLIDER" };
         for (int i = 0; i < layouts.Length; i++)
@@ -114,14 +118,15 @@ internal static class LevelSelectLayout
         return window;
     }
 
-    static SceneObject BuildShop(SceneObject canvas, MainMenu menu)
+    static SceneObject BuildShop(MainMenu menu)
     {
-        var window = MenuKit.Window(canvas, "Shop", "SHOP", new Vector2(1000, 520));
+        var window = MenuKit.Popup("Shop", "SHOP", new Vector2(1000, 520));
         var card = MenuKit.CardOf(window);
         MenuKit.Label(card, "Text", "Coin packs are coming soon.\nEarn coins by finishing stages and story days.", MenuKit.Center, new Vector2(0, 30), new Vector2(900, 180), 42, FontFace.Bold);
         var close = MenuKit.Button(card, "Close", "CLOSE", MenuKit.Bottom, new Vector2(0, 40), new Vector2(300, 90), null, 44);
         close.OnClick.Add(menu, m => m.MarketToggle());
         close.IsBackButton = true;
+        MenuKit.Focus(window, close);
         window.SetActive(false);
         return window;
     }

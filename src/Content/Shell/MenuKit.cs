@@ -114,12 +114,70 @@ internal static class MenuKit
     public static SceneObject Window(SceneObject parent, string name, string title, Vector2 size, bool shade = true)
     {
         var root = Group(parent, name);
+        Frame(root, title, size, shade);
+        return root;
+    }
+
+    static void Frame(SceneObject root, string title, Vector2 size, bool shade)
+    {
         if (shade) Cover(root, "Shade", Shade);
         var card = Box(root, "Card", Center, Vector2.Zero, size, Glass, catchesPointer: true).Object;
         Box(card, "TitleStrip", Top, Vector2.Zero, new Vector2(size.X, 96), Accent);
         Label(card, "Title", title, Top, new Vector2(0, -6), new Vector2(size.X - 40, 90), 56, FontFace.Display, TextAnchor.MiddleCenter, new Color(30, 24, 16, 255));
+    }
+
+    /// <summary>
+    /// A window on its own canvas above the menu: it takes the pointer and the keys while it
+    /// shows, and Escape presses its back button, not the one of the menu below.
+    /// </summary>
+    public static SceneObject Popup(string name, string title, Vector2 size, int sortOrder = Layers.Window)
+    {
+        var root = Canvas(name, sortOrder);
+        Frame(root, title, size, shade: true);
         return root;
     }
+
+    /// <summary>Canvas sort orders of the shell screens, bottom to top.</summary>
+    public static class Layers
+    {
+        public const int Menu = 0;
+        public const int Window = 10;
+        public const int Prompt = 20;
+        public const int Loading = 30;
+        public const int Notice = 40;
+        public const int Fade = 50;
+    }
+
+    /// <summary>The outline that follows the selected widget while keys or a pad steer the menus.</summary>
+    public static Game.Shell.SelectionFrame SelectionFrame(SceneObject canvas)
+    {
+        var frame = new SceneObject("SelectionOutline", canvas.Transform);
+        var rect = frame.AddComponent<RectTransform>();
+        rect.Stretch();
+        rect.SizeDelta = new Vector2(20, 20);
+        void Edge(string name, Vector2 min, Vector2 max, Vector2 size)
+        {
+            var edge = new SceneObject(name, frame.Transform);
+            var r = edge.AddComponent<RectTransform>();
+            r.AnchorMin = min;
+            r.AnchorMax = max;
+            r.Pivot = (min + max) * 0.5f;
+            r.SizeDelta = size;
+            var image = edge.AddComponent<Image>();
+            image.Color = TextLight;
+            image.RaycastTarget = false;
+        }
+        Edge("Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 6));
+        Edge("Bottom", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 6));
+        Edge("Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(6, 0));
+        Edge("Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(6, 0));
+        var outline = canvas.AddComponent<Game.Shell.SelectionFrame>();
+        outline.frame = frame;
+        return outline;
+    }
+
+    /// <summary>Makes <paramref name="first"/> the widget keys and pad start from on its canvas.</summary>
+    public static void Focus(SceneObject holder, Selectable first) => holder.AddComponent<Game.Shell.MenuFocus>().first = first;
 
     /// <summary>The card of a window built by <see cref="Window"/>.</summary>
     public static SceneObject CardOf(SceneObject window) => window.Transform.FindChild("Card")!.Object;

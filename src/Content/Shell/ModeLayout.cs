@@ -23,11 +23,13 @@ internal static class ModeLayout
             ("FreeRoam", "FREE ROAM", "An open valley with four side missions, coin boxes and a boat course.", m => m.FreeMode()),
             ("Challenge", "CHALLENGE", "Levels of short stages that unlock one after the other.", m => m.Carear()),
         };
+        Button? firstCard = null;
         for (int i = 0; i < modes.Length; i++)
         {
             var (name, title, text, press) = modes[i];
             var card = MenuKit.Button(main, name + "Button", "", MenuKit.Center, new Vector2((i - 1) * 540, -20), new Vector2(480, 560), MenuKit.Glass);
             card.OnClick.Add(mm, (m) => press(m));
+            firstCard ??= card;
             var strip = MenuKit.Box(card.Object, "Strip", MenuKit.Top, Vector2.Zero, new Vector2(480, 14), MenuKit.Accent);
             strip.RaycastTarget = false;
             MenuKit.Label(card.Object, "Title", title, MenuKit.Top, new Vector2(0, -60), new Vector2(440, 110), 84, FontFace.Display, color: MenuKit.Accent);
@@ -36,6 +38,7 @@ internal static class ModeLayout
             MenuKit.Label(go.Object, "Label", "PLAY", MenuKit.Center, Vector2.Zero, new Vector2(300, 90), 54, FontFace.Display, color: new Color(30, 24, 16));
         }
 
+        MenuKit.Focus(main, firstCard!);
         var back = MenuKit.Button(main, "BackButton", "BACK", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(280, 100), MenuKit.Glass, 48);
         back.OnClick.Add(mm, m => m.Back_Btn());
         back.IsBackButton = true;
@@ -44,8 +47,9 @@ internal static class ModeLayout
 
         mm.mainMenu = main;
         mm.coinsText = CommonPanels.CoinBar(canvas);
-        mm.setting = SettingsPanelLayout.Build<Options>(canvas, b => b.OnClick.Add(mm, (m, v) => m.Setting(v), false)).Object;
-        (mm.loadingPanel, mm.counterText) = CommonPanels.LoadingOverlay(canvas);
-        mm.notice = CommonPanels.NoticeCard(canvas);
+        mm.setting = SettingsPanelLayout.Build<Options>(b => b.OnClick.Add(mm, (m, v) => m.Setting(v), false)).Object;
+        (mm.loadingPanel, mm.counterText) = CommonPanels.LoadingOverlay();
+        mm.notice = CommonPanels.NoticeCard();
+        MenuKit.SelectionFrame(canvas);
     }
 }

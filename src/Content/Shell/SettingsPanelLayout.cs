@@ -14,9 +14,9 @@ internal static class SettingsPanelLayout
     static readonly Color Off = new(120, 120, 120, 255);
 
     /// <summary>Builds the panel (inactive) with <typeparamref name="T"/> on it; <paramref name="close"/> binds the close button.</summary>
-    public static T Build<T>(SceneObject parent, Action<Button> close) where T : OptionsPanel, new()
+    public static T Build<T>(Action<Button> close) where T : OptionsPanel, new()
     {
-        var window = MenuKit.Window(parent, "Settings", "SETTINGS", new Vector2(1500, 900));
+        var window = MenuKit.Popup("Settings", "SETTINGS", new Vector2(1500, 900));
         window.SetActive(false);
         var card = MenuKit.CardOf(window);
         var panel = window.AddComponent<T>();
@@ -81,6 +81,7 @@ internal static class SettingsPanelLayout
             Toggle(ui, "Fps", "FPS COUNTER", 2, p => p.FPS(), "HIDDEN", "SHOWN"),
             Toggle(ui, "SpeedUnit", "SPEED UNIT", 3, p => p.SpeedUnit(), "KM/H", "MPH"),
         };
+        MenuKit.Focus(window, panel.soundType[0].GetComponent<Button>()!);
         var steerMarks = new List<Image>();
         panel.controlTypes = new[]
         {
@@ -111,6 +112,7 @@ internal static class SettingsPanelLayout
         var privacy = MenuKit.Button(card, "PrivacyPolicy", "PRIVACY POLICY", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(380, 90), MenuKit.ButtonDark, 34);
         privacy.OnClick.Add(panel, p => p.PrivacyPolicy());
         var closeButton = MenuKit.Button(card, "Close", "DONE", MenuKit.BottomRight, new Vector2(-40, 40), new Vector2(300, 90), null, 44);
+        closeButton.IsBackButton = true;
         close(closeButton);
         return panel;
     }

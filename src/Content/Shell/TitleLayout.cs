@@ -37,6 +37,9 @@ internal static class TitleLayout
 
         // The menu column waits off screen; the opening animation slides it in.
         var column = MenuKit.Group(main, "Buttons", MenuKit.Right, new Vector2(700, 0), new Vector2(520, 760));
+        // Before the touch, Enter or the pad's A is the touch; after it, the column takes over.
+        MenuKit.Focus(main, touch);
+        Button? start = null;
         string[] labels = { "START", "GARAGE", "SETTINGS", "RATE US", "EXIT" };
         for (int i = 0; i < labels.Length; i++)
         {
@@ -44,13 +47,14 @@ internal static class TitleLayout
                 new Vector2(0, -i * 150), new Vector2(480, 124), i == 0 ? null : MenuKit.Glass, i == 0 ? 64 : 50);
             switch (i)
             {
-                case 0: b.OnClick.Add(mm, m => m.Start_Btn()); break;
+                case 0: b.OnClick.Add(mm, m => m.Start_Btn()); start = b; break;
                 case 1: b.OnClick.Add(mm, m => m.GarageBtn()); break;
                 case 2: b.OnClick.Add(mm, (m, v) => m.Setting(v), true); break;
                 case 3: b.OnClick.Add(mm, m => m.RateUs_Btn()); break;
                 case 4: b.OnClick.Add(mm, m => m.ExitPanelShow()); b.IsBackButton = true; break;
             }
         }
+        MenuKit.Focus(column, start!);
         var intro = new AnimationClip("MenuIntro", 0.6f)
             .Position("Buttons", Interpolation.Smooth, (0f, new Vector3(700, 0, 0)), (0.6f, new Vector3(-60, 0, 0)))
             .Position("TapToPlay", Interpolation.Smooth, (0f, new Vector3(0, 130, 0)), (0.3f, new Vector3(0, -300, 0)));
@@ -67,24 +71,27 @@ internal static class TitleLayout
         mm.mainMenu = main;
         mm.taptoPlay = tap.Object;
 
-        mm.setting = SettingsPanelLayout.Build<Options1>(canvas, b => b.OnClick.Add(mm, (m, v) => m.Setting(v), false)).Object;
+        mm.setting = SettingsPanelLayout.Build<Options1>(b => b.OnClick.Add(mm, (m, v) => m.Setting(v), false)).Object;
 
-        var exit = MenuKit.Window(canvas, "ExitPanel", "LEAVING?", new Vector2(900, 480));
+        var exit = MenuKit.Popup("ExitPanel", "LEAVING?", new Vector2(900, 480));
         var exitCard = MenuKit.CardOf(exit);
         MenuKit.Label(exitCard, "Question", "Do you really want to leave the trails?", MenuKit.Center, new Vector2(0, 30), new Vector2(800, 120), 44, FontFace.Bold);
         MenuKit.Button(exitCard, "Yes", "YES", MenuKit.Bottom, new Vector2(-200, 50), new Vector2(320, 100), MenuKit.ButtonDark).OnClick.Add(mm, m => m.YesExitPanel());
         var no = MenuKit.Button(exitCard, "No", "NO", MenuKit.Bottom, new Vector2(200, 50), new Vector2(320, 100));
         no.OnClick.Add(mm, m => m.NoExitPanel());
         no.IsBackButton = true;
+        MenuKit.Focus(exit, no);
         exit.SetActive(false);
         mm.exitPanel = exit;
 
         BuildDemoNotice(canvas);
-        BuildRatePrompt(canvas);
-        BuildPromotion(canvas);
+        // The rating prompt goes first; a promotion due at this start waits until it is closed.
+        var rater = BuildRatePrompt();
+        BuildPromotion(rater);
         CoinFlyIn.Build(canvas, mm.coinsText.Object.Transform.Parent!);
-        (mm.loadingPanel, mm.counterText) = CommonPanels.LoadingOverlay(canvas);
-        mm.notice = CommonPanels.NoticeCard(canvas);
+        (mm.loadingPanel, mm.counterText) = CommonPanels.LoadingOverlay();
+        mm.notice = CommonPanels.NoticeCard();
+        MenuKit.SelectionFrame(canvas);
     }
 
     static DailyWaitScipt BuildFreeRide(SceneObject main)
@@ -115,9 +122,9 @@ internal static class TitleLayout
         demo.endofdemoobj = card;
     }
 
-    static void BuildRatePrompt(SceneObject canvas)
+    static SceneObject BuildRatePrompt()
     {
-        var holder = MenuKit.Group(canvas, "Rating");
+        var holder = MenuKit.Canvas("Rating", MenuKit.Layers.Prompt);
         var rate = holder.AddComponent<RateScript>();
         var window = MenuKit.Window(holder, "RatePanel", "ENJOYING THE RIDE?", new Vector2(1000, 500));
         var card = MenuKit.CardOf(window);
@@ -126,19 +133,25 @@ internal static class TitleLayout
         var later = MenuKit.Button(card, "Later", "LATER", MenuKit.Bottom, new Vector2(0, 50), new Vector2(280, 100), MenuKit.ButtonDark);
         later.OnClick.Add(rate, r => r.later());
         later.IsBackButton = true;
+        MenuKit.Focus(window, later);
         MenuKit.Button(card, "Rate", "RATE", MenuKit.Bottom, new Vector2(320, 50), new Vector2(280, 100)).OnClick.Add(rate, r => r.rate());
         rate.rater = window;
+        return window;
     }
 
-    static void BuildPromotion(SceneObject canvas)
+    static void BuildPromotion(SceneObject rater)
     {
-        var holder = MenuKit.Group(canvas, "Promotion");
+        var holder = MenuKit.Canvas("Promotion", MenuKit.Layers.Prompt);
         var inAd = holder.AddComponent<InAd>();
+        inAd.after = rater;
         var window = MenuKit.Window(holder, "InAdPanel", "NEW FROM OUR GARAGE", new Vector2(1000, 560));
         var card = MenuKit.CardOf(window);
         MenuKit.Label(card, "Game", "MUD RALLY", MenuKit.Center, new Vector2(0, 90), new Vector2(900, 110), 100, FontFace.Display, color: MenuKit.Accent);
         MenuKit.Label(card, "Text", "Race through rivers and mud pits. Free on the store.", MenuKit.Center, new Vector2(0, -20), new Vector2(900, 80), 38, FontFace.Bold);
-        MenuKit.Button(card, "Close", "CLOSE", MenuKit.Bottom, new Vector2(-200, 50), new Vector2(320, 100), MenuKit.ButtonDark).OnClick.Add(inAd, a => a.CloseAd());
+        var close = MenuKit.Button(card, "Close", "CLOSE", MenuKit.Bottom, new Vector2(-200, 50), new Vector2(320, 100), MenuKit.ButtonDark);
+        close.OnClick.Add(inAd, a => a.CloseAd());
+        close.IsBackButton = true;
+        MenuKit.Focus(window, close);
         MenuKit.Button(card, "Open", "GET IT", MenuKit.Bottom, new Vector2(200, 50), new Vector2(320, 100)).OnClick.Add(inAd, a => a.OpenUrl());
         inAd.InAdOb = window;
         window.SetActive(false);

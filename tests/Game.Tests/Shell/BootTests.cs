@@ -132,8 +132,10 @@ public class BootTests : GameTestBase
         {
             if (launch > 0) Relaunch();
             ReachScene("MM");
+            // The rating prompt, answered for good, stays out of the way.
+            Store.SetInt(ProgressKeys.neverrate, 1);
             Host.Step(2);
-            shown.Add(Host.Find("Canvas/Promotion/InAdPanel") is not null);
+            shown.Add(Host.Find("Promotion/InAdPanel") is not null);
         }
         Assert.Equal(new[] { false, true, false, true }, shown);
         _ = AdNetwork.IsInitialized;

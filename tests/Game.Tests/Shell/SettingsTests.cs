@@ -16,7 +16,7 @@ public class SettingsTests : GameTestBase
         var mm = Find("Canvas").GetComponent<MM>()!;
         mm.Setting(true);
         Host.Step();
-        return Find("Canvas/Settings").GetComponent<Options1>()!;
+        return Find("Settings").GetComponent<Options1>()!;
     }
 
     [Fact]
@@ -87,8 +87,8 @@ public class SettingsTests : GameTestBase
         Host.Step(2);
         Find("Canvas").GetComponent<MM>()!.Setting(true);
         Host.Step();
-        Assert.NotNull(Host.Find("Canvas/Settings/Card/Interface/Fps/Marks/Mark1"));
-        Assert.Null(Host.Find("Canvas/Settings/Card/Interface/Fps/Marks/Mark0"));
+        Assert.NotNull(Host.Find("Settings/Card/Interface/Fps/Marks/Mark1"));
+        Assert.Null(Host.Find("Settings/Card/Interface/Fps/Marks/Mark0"));
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class SettingsTests : GameTestBase
         Host.Step(2);
         Find("Canvas").GetComponent<MainMenu>()!.OptionsToggle();
         Host.Step();
-        var compact = Find("Canvas/Options").GetComponent<SettingSctript>()!;
+        var compact = Find("Options").GetComponent<SettingSctript>()!;
         compact.ChangeQuality(2);
         Assert.Equal("HIGH", compact.QualityText!.Value);
         Assert.Equal(2, EngineQuality.Level);

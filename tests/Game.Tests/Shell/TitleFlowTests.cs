@@ -16,7 +16,7 @@ public class TitleFlowTests : GameTestBase
         AdNetwork.SetReady(AdKind.Interstitial, false);
         Host.Step(2);
         // The prompts of a start stand between the player and the menu; answer them first.
-        if (Host.Find("Canvas/Rating/RatePanel") is not null) Click("Canvas/Rating/RatePanel/Card/Later");
+        if (Host.Find("Rating/RatePanel") is not null) Click("Rating/RatePanel/Card/Later");
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class TitleFlowTests : GameTestBase
         {
             Assert.Equal("Mode", ActiveSceneName);
             Assert.Contains("coming soon", mm.notice!.Shown);
-            Assert.NotNull(Host.Find("Canvas/Notice/Card"));
+            Assert.NotNull(Host.Find("Notice/Card"));
         }
     }
 
@@ -91,12 +91,12 @@ public class TitleFlowTests : GameTestBase
         Host.StepSeconds(0.8f);
         Click("Canvas/MainMenu/Buttons/EXITButton");
         Host.Step();
-        Assert.NotNull(Host.Find("Canvas/ExitPanel"));
+        Assert.NotNull(Host.Find("ExitPanel"));
         Assert.Null(Host.Find("Canvas/MainMenu"));
-        Click("Canvas/ExitPanel/Card/No");
+        Click("ExitPanel/Card/No");
         Host.Step();
         Assert.NotNull(Host.Find("Canvas/MainMenu"));
-        Assert.Null(Host.Find("Canvas/ExitPanel"));
+        Assert.Null(Host.Find("ExitPanel"));
     }
 
     [Fact]
@@ -105,12 +105,12 @@ public class TitleFlowTests : GameTestBase
         Boot();
         ReachScene("MM");
         Host.Step(2);
-        Click("Canvas/Rating/RatePanel/Card/Never");
+        Click("Rating/RatePanel/Card/Never");
         Assert.Equal(1, Store.GetInt(ProgressKeys.neverrate));
         Relaunch();
         ReachScene("MM");
         Host.Step(2);
-        Assert.Null(Host.Find("Canvas/Rating/RatePanel"));
+        Assert.Null(Host.Find("Rating/RatePanel"));
     }
 
     [Fact]

@@ -23,6 +23,12 @@ public static class StoreLinks
     public static void Open(string url)
     {
         AllowConfigured();
-        if (!LinkOpener.Open(url)) Log.Warn("Link not opened: " + url);
+        if (LinkOpener.Open(url))
+        {
+            Notice.Post("The page opens in your browser.");
+            return;
+        }
+        Log.Warn("Link not opened: " + url);
+        Notice.Post("The page could not be opened on this computer.");
     }
 }

@@ -165,6 +165,8 @@ public sealed class MM : Component
         counter = 0;
         _progress = default;
         loadingPanel?.SetActive(true);
+        // The overlay covers the menu; hiding it also keeps keys and pad off its buttons.
+        if (loadingPanel is not null) mainMenu?.SetActive(false);
         ShowCounter();
         var load = Scenes.LoadAsync(scene);
         load.AllowActivation = false;

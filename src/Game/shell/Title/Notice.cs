@@ -23,6 +23,9 @@ public sealed class Notice : Component
         _hide = StartSequence(HideLater());
     }
 
+    /// <summary>Shows the text on the scene's notice card, when the scene has one.</summary>
+    public static void Post(string text) => SceneObject.FindFirst<Notice>()?.Show(text);
+
     public void Hide() => card?.SetActive(false);
 
     IEnumerator<Wait?> HideLater()
