@@ -26,8 +26,8 @@ public static class Palette
     public static readonly Color SkyHorizon = Color.FromHex("#C9DCE6");
     public static readonly Color Haze = Color.FromHex("#C4D6E2");
     public static readonly Color Sun = Color.FromHex("#FFF1DC");
-    public static readonly Color AmbientSky = Color.FromHex("#6E7A90");
-    public static readonly Color AmbientGround = Color.FromHex("#4A4638");
+    public static readonly Color AmbientSky = Color.FromHex("#7C889E");
+    public static readonly Color AmbientGround = Color.FromHex("#565040");
     public static readonly Color Wall = Color.FromHex("#E6DCC8");
     public static readonly Color Roof = Color.FromHex("#A5483A");
     public static readonly Color Wood = Color.FromHex("#9A6B45");

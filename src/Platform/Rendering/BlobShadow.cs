@@ -15,7 +15,7 @@ public sealed class BlobShadow : Component, IRenderSlot
     /// <summary>Half-width across (m).</summary>
     public float Width { get; set; } = 1.1f;
     /// <summary>Darkness at the centre, 0..1.</summary>
-    public float Strength { get; set; } = 0.45f;
+    public float Strength { get; set; } = 0.6f;
     /// <summary>Fades out when the object is this high above the ground (m).</summary>
     public float FadeHeight { get; set; } = 4f;
 

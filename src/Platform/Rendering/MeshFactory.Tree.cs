@@ -47,13 +47,13 @@ public static partial class MeshFactory
         return b.ToMesh("TreeFar");
     }
 
-    /// <summary>A distant stand-in for <see cref="RoundTree"/> (8 triangles): a faceted double pyramid crown.</summary>
+    /// <summary>A distant stand-in for <see cref="RoundTree"/> (15 triangles): the crown's outline with fewer facets.</summary>
     public static Mesh RoundTreeFar(float height = 5f, Color? leaves = null)
     {
         var leaf = leaves ?? new Color(85, 140, 55);
         var b = new MeshBuilder();
         float cy = height * 0.66f, cr = height * 0.34f;
-        AddFlatLathe(b, new ProfilePoint[] { new(0, height), new(cr, cy), new(0, height * 0.2f) }, 4, leaf, MathF.PI / 4);
+        AddFlatLathe(b, new ProfilePoint[] { new(0, height), new(cr * 0.9f, cy + cr * 0.15f), new(cr * 0.5f, height * 0.4f), new(0, height * 0.3f) }, 5, leaf);
         return b.ToMesh("RoundTreeFar");
     }
 }
