@@ -30,6 +30,7 @@ public sealed class UiPainter : IFrameSystem
             if (!canvas.IsRoot) continue;
             var list = canvas.DrawList;
             for (int j = 0; j < list.Count; j++) Draw(list[j]);
+            if (UiNavigation.KeysInUse) DrawSelectionFrame(canvas);
         }
         End();
     }
@@ -79,6 +80,25 @@ public sealed class UiPainter : IFrameSystem
                 DrawImage(img, rt, m, color);
                 break;
         }
+    }
+
+    /// <summary>A frame round the selected widget, so key and pad players see where they are.</summary>
+    void DrawSelectionFrame(Canvas canvas)
+    {
+        var sel = EventSystem.CurrentSelectable;
+        if (sel is null || !canvas.SelectableList.Contains(sel)) return;
+        var rt = sel.Object.GetComponent<RectTransform>();
+        if (rt is null) return;
+        SetClip(false, default);
+        var r = rt.CachedRect;
+        var m = rt.CachedToScreen;
+        float t = 4f / MathF.Max(0.01f, UiDraw.PixelScale(m));
+        UiDraw.Solid(out uint tex, out var uv);
+        var c = UiNavigation.FrameColor;
+        UiDraw.Quad(tex, m, new UiRect(r.X - t, r.Y - t, r.Width + 2 * t, t), uv, uv, c);
+        UiDraw.Quad(tex, m, new UiRect(r.X - t, r.Y + r.Height, r.Width + 2 * t, t), uv, uv, c);
+        UiDraw.Quad(tex, m, new UiRect(r.X - t, r.Y, t, r.Height), uv, uv, c);
+        UiDraw.Quad(tex, m, new UiRect(r.X + r.Width, r.Y, t, r.Height), uv, uv, c);
     }
 
     static void DrawImage(Image img, RectTransform rt, in Matrix3x2 m, Color color)

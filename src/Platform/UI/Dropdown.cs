@@ -90,6 +90,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         float h = Platform.Input.Screen.Height;
         float left = MathF.Min(c[0].X, c[1].X) / s, right = MathF.Max(c[2].X, c[3].X) / s;
         float bottom = (h - MathF.Max(c[0].Y, c[3].Y)) / s;
+        float top = (h - MathF.Min(c[1].Y, c[2].Y)) / s;
 
         var blocker = new SceneObject(Name + " List", canvas.Transform);
         var brt = blocker.AddComponent<RectTransform>();
@@ -103,9 +104,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var prt = panel.AddComponent<RectTransform>();
         float height = ItemHeight * Options.Count + 8;
         prt.AnchorMin = prt.AnchorMax = Vector2.Zero;
-        prt.Pivot = new Vector2(0, 1);
+        // Below the dropdown, or above it when the screen ends first.
+        bool above = bottom - height < 0 && top + height <= h / s;
+        prt.Pivot = new Vector2(0, above ? 0 : 1);
         prt.SizeDelta = new Vector2(right - left, height);
-        prt.AnchoredPosition = new Vector2(left, bottom);
+        prt.AnchoredPosition = new Vector2(left, above ? top : bottom);
         panel.AddComponent<Image>().Color = ListColor;
 
         for (int i = 0; i < Options.Count; i++)

@@ -11,6 +11,7 @@ public sealed class Text : Graphic
 {
     [NotCloned] readonly TextLayout _layout = new();
 
+    /// <summary>Texts let the pointer through by default (labels on buttons, captions over pictures).</summary>
     public Text() => RaycastTarget = false;
 
     /// <summary>The string shown; line feeds break lines.</summary>

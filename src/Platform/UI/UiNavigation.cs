@@ -7,7 +7,7 @@ public static class UiNavigation
 {
     static readonly UiBackRequest _request = new();
 
-    static UiNavigation() => Engine.OnReset(() => { Back = null; Enabled = true; });
+    static UiNavigation() => Engine.OnReset(() => { Back = null; Enabled = true; KeysInUse = false; });
 
     /// <summary>
     /// Raised (in the input phase) on Escape or B. Unless a handler sets Handled, the UI then
@@ -17,6 +17,12 @@ public static class UiNavigation
 
     /// <summary>Switches key and pad navigation off (the game may drive with the same keys).</summary>
     public static bool Enabled { get; set; } = true;
+
+    /// <summary>True after a navigation key or pad press, until the mouse moves or clicks: the selected widget then shows a frame.</summary>
+    public static bool KeysInUse { get; set; }
+
+    /// <summary>Colour of the frame round the selected widget while <see cref="KeysInUse"/>.</summary>
+    public static Platform.Rendering.Color FrameColor { get; set; } = new(255, 214, 120, 255);
 
     /// <summary>Raises <see cref="Back"/>; true when a handler took it.</summary>
     internal static bool RaiseBack()

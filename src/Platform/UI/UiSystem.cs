@@ -89,6 +89,7 @@ public sealed class UiSystem : IFrameSystem
         _event.Position = pos;
         _event.Delta = pos - _lastMouse;
         _event.Hit = hit;
+        if (_event.Delta != Vector2.Zero || Platform.Input.Input.GetMouseButtonDown(MouseButton.Left)) UiNavigation.KeysInUse = false;
         _lastMouse = pos;
         UiInput.PointerOverUi = hit is not null;
         UiInput.Hovered = target;
@@ -144,6 +145,7 @@ public sealed class UiSystem : IFrameSystem
         bool submit = Platform.Input.Input.GetKeyDown(Key.Enter) || Platform.Input.Input.GetGamepadButtonDown(GamepadButton.A);
         bool back = Platform.Input.Input.GetKeyDown(Key.Escape) || Platform.Input.Input.GetGamepadButtonDown(GamepadButton.B);
         if (dir == Vector2.Zero && !submit && !back) return;
+        UiNavigation.KeysInUse = true;
         var menu = TopMenuCanvas();
         if (dir != Vector2.Zero && menu is not null) Move(menu, dir);
         if (submit && EventSystem.CurrentSelectable is { } sel && sel.IsInteractable) sel.Submit();
