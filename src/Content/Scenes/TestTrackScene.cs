@@ -150,7 +150,8 @@ public static class TestTrackScene
         }
         yield return 0.85f;
 
-        var player = PlaceCar("PlayerCar", Palette.JeepRed, terrain, 0.25f);
+        // On the near straight, lined up with the ramp.
+        var player = PlaceCar("PlayerCar", Palette.JeepRed, terrain, -MathF.PI / 2f - 0.22f, 3.2f);
         player.wheelTypeChoise = WheelType.AWD;
         player.SetAsPlayerVehicle();
 
@@ -168,11 +169,12 @@ public static class TestTrackScene
         yield return 1f;
     }
 
-    static VehicleController PlaceCar(string name, Color paint, TerrainBuilder terrain, float angle)
+    static VehicleController PlaceCar(string name, Color paint, TerrainBuilder terrain, float angle, float sideways = 0f)
     {
         var p = OnOval(angle, 0f);
         // Heading along the oval, anticlockwise: the derivative of the ellipse.
         var tangent = Vector3.Normalize(new Vector3(-RadiusX * MathF.Sin(angle), 0f, RadiusZ * MathF.Cos(angle)));
+        p += Vector3.Cross(Vector3.UnitY, tangent) * sideways;
         p.Y = terrain.HeightAt(p.X, p.Z) + 0.25f;
         return TestCar.Build(name, paint, p, Euler.LookRotation(tangent, Vector3.UnitY));
     }

@@ -70,12 +70,15 @@ public sealed partial class VehicleController
     {
         get
         {
+            if (_wheelbase > 0f) return _wheelbase;
             if (frontLeftWheel is null || rearLeftWheel is null) return 2.5f;
             float front = Transform.InverseTransformPoint(frontLeftWheel.Transform.Position).Z;
             float rear = Transform.InverseTransformPoint(rearLeftWheel.Transform.Position).Z;
-            return MathF.Max(0.5f, MathF.Abs(front - rear));
+            return _wheelbase = MathF.Max(0.5f, MathF.Abs(front - rear));
         }
     }
+
+    [NotCloned] float _wheelbase;
 
     /// <summary>
     /// The two- or four-wheel drive switch: 1 four-wheel drive, anything else two-wheel (rear)
@@ -107,6 +110,7 @@ public sealed partial class VehicleController
         Add(frontLeftWheel); Add(frontRightWheel); Add(rearLeftWheel); Add(rearRightWheel);
         foreach (var w in extraRearWheels) Add(w);
         _wheels = list.ToArray();
+        _wheelbase = 0f;
         _baseSideStiffness = new float[_wheels.Length];
         _driveShare = new float[_wheels.Length];
         _wheelDrag = new float[_wheels.Length];

@@ -47,6 +47,9 @@ public sealed class WaypointFollower : Component
     [NotCloned] IVehicleDriven? _vehicle;
     [NotCloned] float _stuckTime, _reverseTime;
     [NotCloned] float _steerSign = 1f;
+    [NotCloned] float _clearSpeed = float.MaxValue;
+    [NotCloned] int _lookCountdown = _spread++ % 5;
+    static int _spread;
 
     /// <summary>The vehicle it drives.</summary>
     public IVehicleDriven? Vehicle => _vehicle;
@@ -115,7 +118,16 @@ public sealed class WaypointFollower : Component
         float wanted = MathF.Min(targetSpeed, v.MaxSpeedKmh) * CornerFactor(pos, ms);
         // Aiming far off the nose: slow down to get round.
         wanted *= 1f - 0.5f * Math.Clamp(MathF.Abs(alpha) / (MathF.PI / 2f), 0f, 1f);
-        if (avoidObstacles) wanted = MathF.Min(wanted, ClearSpeed(t, ms));
+        if (avoidObstacles)
+        {
+            // Looking ahead is the costly part; every fifth step is often enough.
+            if (--_lookCountdown <= 0)
+            {
+                _lookCountdown = 5;
+                _clearSpeed = ClearSpeed(t, ms);
+            }
+            wanted = MathF.Min(wanted, _clearSpeed);
+        }
 
         float throttle, brake;
         float error = wanted - kmh;
