@@ -19,7 +19,9 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     static RaylibAudioBackend? _instance;
     static AudioMixer? _callbackMixer;
     readonly AudioMixer _mixer = new();
+    readonly System.Diagnostics.Stopwatch _since = System.Diagnostics.Stopwatch.StartNew();
     AudioStream _stream;
+    bool _clockChecked;
 
     RaylibAudioBackend() { }
 
@@ -107,7 +109,21 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
         set => _mixer.MasterVolume = value;
     }
 
-    public void EndFrame() { }
+    /// <summary>
+    /// Once, two seconds in: a device with no clock (the ALSA null device) pulls sound as fast as
+    /// the mixer can make it and would keep a core busy; such a device is switched off.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (_clockChecked) return;
+        double seconds = _since.Elapsed.TotalSeconds;
+        if (seconds < 2) return;
+        _clockChecked = true;
+        long expected = (long)(seconds * AudioClip.SampleRate);
+        if (_mixer.FramesRendered <= expected * 6) return;
+        Log.Warn("Sound: the audio device runs without a clock; sound switched off.");
+        Rl.StopAudioStream(_stream);
+    }
 
     public void Shutdown()
     {

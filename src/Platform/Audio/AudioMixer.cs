@@ -25,6 +25,7 @@ public sealed class AudioMixer : IAudioBackend
     readonly object _gate = new();
     float _master = 1f;
     float _masterNow = 1f;
+    long _rendered;
 
     public AudioMixer()
     {
@@ -113,6 +114,9 @@ public sealed class AudioMixer : IAudioBackend
 
     public void Shutdown() => StopAll();
 
+    /// <summary>Stereo frames rendered since the mixer was made (device clock checks).</summary>
+    public long FramesRendered => Interlocked.Read(ref _rendered);
+
     /// <summary>
     /// Renders interleaved stereo frames (left, right) at <see cref="AudioClip.SampleRate"/>,
     /// replacing what <paramref name="stereo"/> held.
@@ -122,6 +126,7 @@ public sealed class AudioMixer : IAudioBackend
         stereo.Clear();
         int frames = stereo.Length / 2;
         if (frames == 0) return;
+        Interlocked.Add(ref _rendered, frames);
         lock (_gate)
         {
             float masterFrom = _masterNow, masterTo = _master;
