@@ -138,6 +138,8 @@ internal sealed class PhysicsBody
         TransformVersion = rbT.Version;
         FrozenPosition = rbPos;
         FrozenRotation = rbRot;
+        PrevPosition = CurrPosition = rbPos;
+        PrevRotation = CurrRotation = rbRot;
         ApplyMaterial();
     }
 
@@ -332,6 +334,8 @@ internal sealed class PhysicsBody
             TransformVersion = t.Version;
             FrozenPosition = t.Position;
             FrozenRotation = rot;
+            PrevPosition = CurrPosition = t.Position;
+            PrevRotation = CurrRotation = rot;
         }
         if (MovePosition is null && MoveRotation is null)
         {
@@ -372,12 +376,49 @@ internal sealed class PhysicsBody
     public void Pull()
     {
         if (Owner is null) return;
-        if (!Body.IsActive && !KinematicMoving) return;
+        if (!Body.IsActive && !KinematicMoving)
+        {
+            PrevPosition = CurrPosition;
+            PrevRotation = CurrRotation;
+            return;
+        }
         var c = Owner.Constraints;
         if (c != RigidbodyConstraints.None) RestoreFrozen(c);
         var rot = Body.Orientation.ToQ();
         var pos = Body.Position.ToV() - Vector3.Transform(ComOffset, rot);
+        PrevPosition = Transform.Position;
+        PrevRotation = Transform.Rotation;
+        CurrPosition = pos;
+        CurrRotation = rot;
         Transform.SetPositionAndRotation(pos, rot);
+        TransformVersion = Transform.Version;
+    }
+
+    // Poses before and after the last step, for drawing between steps.
+    public Vector3 PrevPosition, CurrPosition;
+    public Quaternion PrevRotation = Quaternion.Identity, CurrRotation = Quaternion.Identity;
+    public bool ShowsInterpolated;
+    int _shownVersion;
+
+    /// <summary>After the frame's updates: the transform shows the pose between the last two steps.</summary>
+    public void ShowInterpolated(float alpha)
+    {
+        if (Owner is null || !Owner.Interpolate || Index < 0) return;
+        if (Transform.Version != TransformVersion) return; // moved by code since the step
+        var pos = Vector3.Lerp(PrevPosition, CurrPosition, alpha);
+        var rot = Quaternion.Slerp(PrevRotation, CurrRotation, alpha);
+        Transform.SetPositionAndRotation(pos, rot);
+        _shownVersion = Transform.Version;
+        ShowsInterpolated = true;
+    }
+
+    /// <summary>At the start of the next frame: back to the physics pose, unless code moved it meanwhile.</summary>
+    public void RestorePhysicsPose()
+    {
+        if (!ShowsInterpolated) return;
+        ShowsInterpolated = false;
+        if (Transform.Version != _shownVersion) return;
+        Transform.SetPositionAndRotation(CurrPosition, CurrRotation);
         TransformVersion = Transform.Version;
     }
 

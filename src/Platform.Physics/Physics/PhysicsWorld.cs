@@ -22,8 +22,12 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     readonly TriangleEdgeCollisionFilter _edgeFilter = new();
     readonly LayerFilter _layerFilter;
 
+    readonly PhaseHook _restore, _interpolate;
+
     PhysicsWorld()
     {
+        _restore = new PhaseHook(this, interpolate: false);
+        _interpolate = new PhaseHook(this, interpolate: true);
         Jitter = new World();
         Jitter.SubstepCount = 2;
         Jitter.SolverIterations = (8, 4);
@@ -48,6 +52,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
             }
             _current = new PhysicsWorld();
             Engine.AddSystem(FramePhase.PhysicsStep, _current);
+            Engine.AddSystem(FramePhase.Input, _current._restore);
+            Engine.AddSystem(FramePhase.Animation, _current._interpolate);
             return _current;
         }
     }
@@ -121,6 +127,36 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         for (int i = 0; i < list.Count; i++) list[i].Pull();
     }
 
+    /// <summary>Start of frame: interpolated bodies back at their physics pose.</summary>
+    void RestorePoses()
+    {
+        var list = _movers;
+        for (int i = 0; i < list.Count; i++) list[i].RestorePhysicsPose();
+    }
+
+    /// <summary>After the frame's updates: interpolated bodies drawn between their last two steps.</summary>
+    void InterpolatePoses()
+    {
+        float alpha = Math.Clamp((float)(Clock.Accumulator / Clock.PhysicsStep), 0f, 1f);
+        var list = _movers;
+        for (int i = 0; i < list.Count; i++) list[i].ShowInterpolated(alpha);
+    }
+
+    sealed class PhaseHook : IFrameSystem
+    {
+        readonly PhysicsWorld _world;
+        readonly bool _interpolate;
+
+        public PhaseHook(PhysicsWorld world, bool interpolate) { _world = world; _interpolate = interpolate; }
+
+        public void Run(FramePhase phase)
+        {
+            if (_world._disposed) return;
+            if (_interpolate) _world.InterpolatePoses();
+            else _world.RestorePoses();
+        }
+    }
+
     bool _disposed;
     float _lastDt = Clock.PhysicsStep;
 
@@ -129,6 +165,8 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         if (_disposed) return;
         _disposed = true;
         Engine.RemoveSystem(FramePhase.PhysicsStep, this);
+        Engine.RemoveSystem(FramePhase.Input, _restore);
+        Engine.RemoveSystem(FramePhase.Animation, _interpolate);
         Jitter.Dispose();
     }
 }

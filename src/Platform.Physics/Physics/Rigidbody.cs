@@ -59,6 +59,14 @@ public sealed partial class Rigidbody : Component
         set { _useGravity = value; if (Body is not null) Body.Body.AffectedByGravity = value; }
     }
 
+    /// <summary>
+    /// Draw between physics steps: after each frame's updates (from the animation phase on, so in
+    /// <c>OnLateFrame</c> and when drawn) the transform shows the pose between the last two steps,
+    /// and it is back at the physics pose when the next frame starts. For the player's jeep and
+    /// anything a camera follows, so motion looks smooth when frames and steps do not line up.
+    /// </summary>
+    public bool Interpolate { get; set; }
+
     /// <summary>World axes the body may not move along or turn around.</summary>
     public RigidbodyConstraints Constraints
     {
@@ -108,17 +116,25 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>World position of the object (its transform origin, not the centre of mass).</summary>
+    /// <summary>
+    /// World position of the object's origin (not the centre of mass) as the physics sees it;
+    /// setting it moves the transform, which places the body at the next step.
+    /// </summary>
     public Vector3 Position
     {
-        get => Transform.Position;
+        get
+        {
+            if (Body is null) return Transform.Position;
+            var rot = Body.Body.Orientation.ToQ();
+            return Body.Body.Position.ToV() - Vector3.Transform(Body.ComOffset, rot);
+        }
         set { Transform.Position = value; }
     }
 
-    /// <summary>World rotation of the object.</summary>
+    /// <summary>World rotation as the physics sees it; setting it turns the transform.</summary>
     public Quaternion Rotation
     {
-        get => Transform.Rotation;
+        get => Body is null ? Transform.Rotation : Body.Body.Orientation.ToQ();
         set { Transform.Rotation = value; }
     }
 

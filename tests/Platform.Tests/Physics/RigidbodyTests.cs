@@ -180,4 +180,24 @@ public class RigidbodyTests : PhysicsFixture
         Assert.True(Platform.Physics.Physics.Raycast(new Vector3(0, 20, 0), -Vector3.UnitY, out var hit));
         Assert.Null(hit.Rigidbody);
     }
+
+    [Fact]
+    public void An_interpolated_body_is_drawn_between_its_last_two_steps_and_steps_from_its_physics_pose()
+    {
+        var rb = DynamicBox("Jeep", Vector3.Zero, Vector3.One);
+        rb.UseGravity = false;
+        rb.Interpolate = true;
+        rb.Velocity = new Vector3(10, 0, 0);
+        Steps(3);
+        // 0.2 m per step; a frame that ends on a step draws the pose of the step before.
+        float physicsX = rb.WorldCenterOfMass.X;
+        Assert.InRange(rb.Transform.Position.X, physicsX - 0.201f, physicsX - 0.199f);
+
+        Platform.Hosting.Engine.RunFrame(0.01f); // half a step: no step runs, it is drawn half way
+        Assert.InRange(rb.Transform.Position.X, physicsX - 0.101f, physicsX - 0.099f);
+
+        Platform.Hosting.Engine.RunFrame(0.01f); // the step runs from the physics pose, not the drawn one
+        Assert.InRange(rb.WorldCenterOfMass.X, physicsX + 0.199f, physicsX + 0.201f);
+        Assert.InRange(rb.Velocity.X, 9.9f, 10.1f);
+    }
 }
