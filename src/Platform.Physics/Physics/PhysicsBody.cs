@@ -96,6 +96,7 @@ internal sealed class PhysicsBody
     {
         if (Owner is null || !ShapesDirty) return;
         ShapesDirty = false;
+        World.EndContactsOf(this, keepTouching: true);
         if (Body.Shapes.Count > 0) Body.ClearShapes(MassInertiaUpdateMode.Preserve);
         var rbT = Owner.Transform;
         var rbPos = rbT.Position;

@@ -35,12 +35,25 @@ public sealed partial class PhysicsWorld
 
     void UnsubscribeContacts(PhysicsBody b)
     {
+        EndContactsOf(b);
         if (b.Owner is null || _onBegin is null) return;
-        // Contacts of a body that leaves end without an event: drop them here.
-        foreach (var a in b.Body.Contacts) EndArbiter(a);
         b.Body.BeginCollide -= _onBegin;
         b.Body.EndCollide -= _onEnd;
     }
+
+    /// <summary>
+    /// Contacts of a body that leaves or changes its shapes may end without an event, and Jitter
+    /// reuses arbiters: drop them here so a reused one counts as new.
+    /// </summary>
+    internal void EndContactsOf(PhysicsBody b, bool keepTouching = false)
+    {
+        if (_arbiters.Count == 0) return;
+        foreach (var a in b.Body.Contacts) EndArbiter(a, keepTouching);
+    }
+
+    // Pairs whose arbiters were dropped by a shape rebuild: they stay touching for one step, so
+    // a body that still rests where it was is not reported as a new touch.
+    readonly List<long> _graceKeys = new(8);
 
     void BeginContacts() => _newContacts.Clear();
 
@@ -69,15 +82,17 @@ public sealed partial class PhysicsWorld
         pair.Arbiters++;
     }
 
-    void OnEndCollide(Arbiter a) => EndArbiter(a);
+    void OnEndCollide(Arbiter a) => EndArbiter(a, false);
 
-    void EndArbiter(Arbiter a)
+    void EndArbiter(Arbiter a, bool keepTouching)
     {
         if (!_arbiters.Remove(a, out long key)) return;
         ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(_contactPairs, key);
         if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref pair)) return;
         if (ReferenceEquals(pair.First, a)) pair.First = null;
-        if (--pair.Arbiters <= 0) _contactPairs.Remove(key);
+        if (--pair.Arbiters > 0) return;
+        if (keepTouching) { pair.Arbiters = 0; _graceKeys.Add(key); }
+        else _contactPairs.Remove(key);
     }
 
     static PhysicsCollider? ColliderOf(RigidBody body, ulong shapeId)
@@ -139,6 +154,12 @@ public sealed partial class PhysicsWorld
             SendCollision(b, a, point, normal, vA - vB, normal * impulse);
         }
         _newContacts.Clear();
+        for (int i = 0; i < _graceKeys.Count; i++)
+        {
+            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(_contactPairs, _graceKeys[i]);
+            if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref pair) && pair.Arbiters <= 0) _contactPairs.Remove(_graceKeys[i]);
+        }
+        _graceKeys.Clear();
     }
 
     float MomentumChange(PhysicsCollider c, Vector3 before, Vector3 normal)

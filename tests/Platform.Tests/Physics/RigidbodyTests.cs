@@ -200,4 +200,23 @@ public class RigidbodyTests : PhysicsFixture
         Assert.InRange(rb.WorldCenterOfMass.X, physicsX + 0.199f, physicsX + 0.201f);
         Assert.InRange(rb.Velocity.X, 9.9f, 10.1f);
     }
+
+    [Fact]
+    public void Each_new_touch_gives_one_collision_call_also_after_the_shapes_change()
+    {
+        var ground = StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var groundCount = ground.AddComponent<ContactCounter>();
+        var box = DynamicBox("Crate", new Vector3(0, 1f, 0), Vector3.One, mass: 10f);
+        Seconds(1f);
+        Assert.Equal(1, groundCount.Collisions);
+
+        box.CenterOfMass = new Vector3(0, -0.1f, 0); // rebuilds the body's shapes
+        Seconds(0.5f);
+        box.Transform.Position = new Vector3(0, 2f, 0);
+        Seconds(1.5f);
+        Assert.Equal(2, groundCount.Collisions);
+        box.Transform.Position = new Vector3(0, 2f, 0);
+        Seconds(1.5f);
+        Assert.Equal(3, groundCount.Collisions);
+    }
 }
