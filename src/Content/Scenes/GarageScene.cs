@@ -111,10 +111,14 @@ public static class GarageScene
         cams.CamPos2 = new SceneObject("CamPos2", rig.Transform).Transform;
         cams.CamPos2.Position = new Vector3(-5.5f, 1.6f, 5f);
         cams.IsCamMove = true;
+        // Start at the front three-quarter view.
+        cams.rotx = 38f;
+        cams.roty = 14f;
         var orbit = rig.AddComponent<ShowroomOrbit>();
         orbit.cameras = cams;
         orbit.target = new Vector3(0, 1.0f, 0);
         orbit.distance = 9.4f;
+        orbit.idleSpeed = 4f;
         return (spawn, cams);
     }
 
@@ -153,7 +157,7 @@ public static class GarageScene
 
         // The big lock over a locked jeep.
         var lockTexture = LockTexture();
-        var bigLock = UiSkin.Rect(o, "Lock_image", new Vector2(200, 170), new Vector2(150, 150));
+        var bigLock = UiSkin.Rect(o, "Lock_image", new Vector2(0, 250), new Vector2(130, 130));
         bigLock.Object.AddComponent<Image>().Texture = lockTexture;
         garage.Lock_image = bigLock.Object;
 
@@ -213,7 +217,7 @@ public static class GarageScene
         select.OnClick.Add(garage, g => g.SelectCar());
         garage.Unlock_btn = select.Object;
         garage.selectImage = UiSkin.Label(select.Transform, "selectImage", "SELECT", Vector2.Zero, new Vector2(440, 90), 46, font: FontFace.Bold).Object;
-        garage.selectedImage = UiSkin.Label(select.Transform, "selectedImage", "SELECTED \u2713", Vector2.Zero, new Vector2(440, 90), 46, font: FontFace.Bold, color: Color.FromHex("#1E3A12")).Object;
+        garage.selectedImage = UiSkin.Label(select.Transform, "selectedImage", "SELECTED", Vector2.Zero, new Vector2(440, 90), 46, font: FontFace.Bold, color: Color.FromHex("#1E3A12")).Object;
         var customise = UiSkin.Button(a, "CUSTOMISE", new Vector2(0, 0), new Vector2(460, 96), "custimization", ButtonStyle.Secondary, Anchors.Bottom);
         customise.OnClick.Add(garage, g => g.CustomizationOpenClosed(true));
         customise.OnClick.Add(() => SH_Customizatoin.Instance?.SetCustomizationMode(true));
@@ -301,7 +305,7 @@ public static class GarageScene
         (CustomCategory Category, string Label, Action<SH_Customizatoin> Open, Action<SH_Customizatoin> Tap, Action<BuybtnValueRef> Buy, Action<UIManager, SceneObject> Hold) cat,
         ChangableWheels catalogue, Texture lockTexture, Texture?[] sprites)
     {
-        var panel = UiSkin.Panel(shopRoot, "Panel" + (int)cat.Category, new Vector2(-70, 20), new Vector2(1300, 370), Anchors.Bottom);
+        var panel = UiSkin.Panel(shopRoot, "Panel" + (int)cat.Category, new Vector2(240, 20), new Vector2(1340, 370), Anchors.Bottom);
         var p = panel.Transform;
         UiSkin.Label(p, "Heading", cat.Label, new Vector2(24, -10), new Vector2(600, 60), 46, Anchors.TopLeft, FontFace.Display, TextAnchor.MiddleLeft, UiSkin.Accent);
         var grid = UiSkin.Rect(p, "Items", new Vector2(24, -80), new Vector2(960, 280), Anchors.TopLeft);
@@ -325,6 +329,8 @@ public static class GarageScene
             swatchImage.RaycastTarget = false;
             swatchImage.Color = SwatchColor(cat.Category, catalogue, i);
             if (cat.Category == CustomCategory.BodyVinyl) swatchImage.Texture = catalogue.BodyVinyls[i];
+            if (CustomCategories.IsMountedPart(cat.Category))
+                UiSkin.Label(swatch.Transform, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(120, 68), 52, font: FontFace.Display, color: UiSkin.Accent);
             var mark = UiSkin.Rect(button.Transform, "Lock", new Vector2(-6, -6), new Vector2(34, 34), Anchors.TopRight);
             var markImage = mark.Object.AddComponent<Image>();
             markImage.Texture = lockTexture;

@@ -33,7 +33,7 @@ public sealed partial class CarCustomValues
 
     /// <summary>
     /// Puts a copy of the wheel template on every wheel model of the vehicle, scaled uniformly to
-    /// <paramref name="sizeOftyre"/> and mirrored on right-hand wheels; earlier wheels stay hidden.
+    /// <paramref name="sizeOftyre"/> and turned round on right-hand wheels; earlier wheels stay hidden.
     /// With <paramref name="applyRadius"/> each wheel collider takes the template's largest half-size (metres).
     /// </summary>
     public void ChangeWheels(VehicleController? vehicle, SceneObject wheel, bool applyRadius, float sizeOftyre)
@@ -47,9 +47,12 @@ public sealed partial class CarCustomValues
             if (model.Object.GetComponent<MeshRenderer>() is { } own) own.Enabled = false;
             for (int i = 0; i < model.ChildCount; i++) model.GetChild(i).Object.SetActive(false);
             var fitted = SceneObject.Instantiate(wheel, model.Position, model.Rotation, model);
-            var scale = new Vector3(sizeOftyre);
-            if (vehicle.Transform.InverseTransformPoint(model.Position).X > 0) scale.X = -scale.X;
-            fitted.Transform.LocalScale = scale;
+            fitted.Transform.LocalScale = new Vector3(sizeOftyre);
+            // Right-hand wheels face the other way so the rim shows outwards on both sides. A
+            // half turn about the upright axis gives the mirror image of a round wheel without a
+            // negative scale, which would turn its faces inside out.
+            if (vehicle.Transform.InverseTransformPoint(model.Position).X > 0)
+                fitted.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
             fitted.SetActive(true);
             if (applyRadius && radius > 0) collider.Radius = radius;
         }

@@ -121,7 +121,7 @@ public sealed class PartsShopTests : GarageTestBase
     }
 
     [Fact]
-    public void Fitting_a_wheel_set_sizes_the_wheel_colliders_and_mirrors_right_wheels()
+    public void Fitting_a_wheel_set_sizes_the_wheel_colliders_and_turns_right_wheels_round()
     {
         EnterGarage();
         var jeep = JeepOnShow()!;
@@ -131,7 +131,9 @@ public sealed class PartsShopTests : GarageTestBase
         Assert.All(vc.AllWheels, w => Assert.Equal(expected, w.Radius, 3));
         var right = vc.frontRightWheel!.Object.Transform.GetChild(0);
         var fitted = right.GetChild(right.ChildCount - 1);
-        Assert.True(fitted.LocalScale.X < 0, "a right-hand wheel is mirrored");
+        Assert.True(MathF.Abs(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, fitted.LocalRotation).X + 1) < 1e-3f,
+            "a right-hand wheel is turned round to face outwards");
+        Assert.Equal(jeep.TyreSizeValue, fitted.LocalScale.X, 3);
     }
 
     static float WheelRadiusOf(CarCustomValues jeep, int i) => Content.Vehicles.WheelDesigns.All[i].Radius * jeep.TyreSizeValue;
