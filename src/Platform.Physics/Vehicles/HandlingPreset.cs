@@ -14,9 +14,9 @@ public sealed record HandlingPreset(string Name, float SteerAssistScale, float F
     /// <summary>The presets by index: 0 sure-footed, 1 sporty, 2 loose (drifts).</summary>
     public static IReadOnlyList<HandlingPreset> All { get; } =
     [
-        new("Stable", 1.0f, 1.0f, 1.0f, 1.0f),
-        new("Sport", 0.6f, 1.05f, 0.95f, 0.8f),
-        new("Drift", 0.3f, 1.0f, 0.8f, 1.5f),
+        new("Stable", 1.0f, 1.0f, 1.15f, 1.0f),
+        new("Sport", 0.6f, 1.05f, 1.05f, 0.8f),
+        new("Drift", 0.3f, 1.0f, 0.85f, 1.5f),
     ];
 
     /// <summary>The preset at an index, the first one when out of range.</summary>

@@ -29,6 +29,9 @@ public sealed partial class VehicleController
     /// <summary>Speed at which the steering is limited to <see cref="highspeedsteerAngle"/>, km/h.</summary>
     public float highspeedsteerAngleAtspeed = 100f;
 
+    /// <summary>With the steering limit on: cornering pull allowed at full lock, in multiples of the tyres' grip.</summary>
+    public float steerLimitGrip = 1.3f;
+
     /// <summary>How fast the wheels follow the steering input, full locks per second.</summary>
     public float steeringSpeed = 3f;
 
@@ -220,6 +223,12 @@ public sealed partial class VehicleController
         {
             float t = Math.Clamp(kmh / MathF.Max(1f, highspeedsteerAngleAtspeed), 0f, 1f);
             lockAngle = steerAngle + (highspeedsteerAngle - steerAngle) * t;
+            // And no more lock than the tyres can turn into: the angle whose cornering pull is
+            // a little over what the grip gives, so full lock at speed bites instead of spinning.
+            float v2 = MathF.Max(_forwardMs * _forwardMs, 1f);
+            float grip = frontLeftWheel is not null ? frontLeftWheel.SidewaysFriction.Peak : 1f;
+            float gripAngle = MathF.Atan(steerLimitGrip * grip * 9.81f * Wheelbase / v2) * 180f / MathF.PI;
+            lockAngle = MathF.Min(lockAngle, MathF.Max(gripAngle, 2.5f));
         }
         float angle = _steerInput * lockAngle;
 

@@ -111,6 +111,51 @@ public sealed class VehicleDrivingTests : VehicleFixture
         Assert.True(car.Transform.Up.Y > 0.9f, "the car rolled over");
     }
 
+    [Theory]
+    [InlineData(50f)]
+    [InlineData(90f)]
+    public void Full_lock_at_speed_turns_without_spinning_or_rolling(float kmh)
+    {
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        car.inputs.throttleInput = 1f;
+        Run(20f, () => car.speed < kmh);
+        car.inputs.throttleInput = 0.5f;
+        car.inputs.steerInput = 1f;
+        float worstSlip = 0f, lowestUp = 1f;
+        Run(3f, () =>
+        {
+            var v = car.LocalVelocity;
+            worstSlip = MathF.Max(worstSlip, MathF.Abs(MathF.Atan2(v.X, MathF.Abs(v.Z))) * 180f / MathF.PI);
+            lowestUp = MathF.Min(lowestUp, car.Transform.Up.Y);
+            return true;
+        });
+        Assert.True(worstSlip < 10f, $"slid {worstSlip:F0} degrees sideways");
+        Assert.True(lowestUp > 0.95f, $"leaned to {lowestUp:F2}");
+        Assert.True(car.rigid!.AngularVelocity.Y > 0.2f, "it should still turn");
+    }
+
+    [Fact]
+    public void The_handbrake_swings_the_tail_out()
+    {
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, 0));
+        car.inputs.throttleInput = 1f;
+        Run(20f, () => car.speed < 55f);
+        car.inputs.throttleInput = 0f;
+        car.inputs.steerInput = 1f;
+        car.inputs.handbrakeInput = 1f;
+        float worstSlip = 0f;
+        Run(1.5f, () =>
+        {
+            var v = car.LocalVelocity;
+            worstSlip = MathF.Max(worstSlip, MathF.Abs(MathF.Atan2(v.X, MathF.Abs(v.Z))) * 180f / MathF.PI);
+            return true;
+        });
+        Assert.True(worstSlip > 10f, $"only {worstSlip:F0} degrees of slide");
+        Assert.True(car.Transform.Up.Y > 0.9f, "it rolled over");
+    }
+
     [Fact]
     public void Sits_still_at_rest()
     {
