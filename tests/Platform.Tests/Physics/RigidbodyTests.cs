@@ -219,4 +219,23 @@ public class RigidbodyTests : PhysicsFixture
         Seconds(1.5f);
         Assert.Equal(3, groundCount.Collisions);
     }
+
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(2f)]
+    public void The_collision_impulse_of_a_hit_is_about_the_momentum_it_stops(float speed)
+    {
+        var wall = StaticBox("Wall", new Vector3(0, 0, 5), new Vector3(10, 10, 1));
+        var wallCount = wall.AddComponent<ContactCounter>();
+        var box = DynamicBox("Crate", Vector3.Zero, Vector3.One, mass: 100f);
+        box.UseGravity = false;
+        box.Velocity = new Vector3(0, 0, speed);
+        Seconds(5f / speed + 0.5f);
+
+        Assert.Equal(1, wallCount.Collisions);
+        float expected = 100f * speed;
+        Assert.InRange(wallCount.LastImpulse.Length(), expected * 0.75f, expected * 1.25f);
+        Assert.True(wallCount.LastImpulse.Z > 0, $"the wall is pushed away from the box: {wallCount.LastImpulse}");
+        Assert.InRange(wallCount.LastRelativeVelocity.Z, speed * 0.7f, speed * 1.05f); // the box, seen from the wall
+    }
 }
