@@ -16,7 +16,9 @@ public static class HillsideScene
     const int Cells = 256;
     const int Chunks = 8;
     const int TreeCount = 5000;
-    const float WaterLevel = 3.2f;
+    const float PondRadius = 32f;
+    const float PondDepth = 5f;
+    static readonly Vector2 PondCenter = new(Size * 0.5f + 62f, Size * 0.5f + 30f);
 
     static float Jitter(float x, float z)
     {
@@ -39,15 +41,33 @@ public static class HillsideScene
             // A broad valley along the track, higher ground towards the edges.
             float across = MathF.Abs(x - Size * 0.5f) / (Size * 0.5f);
             h += 45f * across * across;
-            // A pond in a hollow beside the track.
-            float pond = Vector2.Distance(new Vector2(x, z), new Vector2(Size * 0.5f + 70f, Size * 0.5f + 40f));
-            h -= 9f * MathF.Max(0, 1 - pond / 45f);
             return h;
+        }
+
+        // The pond is a bowl carved below the lowest point of its rim, so the water can never spill.
+        float rim = float.MaxValue;
+        for (int i = 0; i < 24; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / 24);
+            rim = MathF.Min(rim, HillHeight(PondCenter.X + cos * PondRadius, PondCenter.Y + sin * PondRadius));
+        }
+        float floor = rim - PondDepth;
+        float waterLevel = floor + PondDepth * 0.7f;
+
+        float HillHeight(float x, float z) => RawHeight(x, z);
+
+        float PondHeight(float x, float z)
+        {
+            float h = RawHeight(x, z);
+            float d = Vector2.Distance(new Vector2(x, z), PondCenter) / PondRadius;
+            // The bowl keeps rising outwards, so it meets the hills without a step.
+            float bowl = floor + PondDepth * d * d;
+            return MathF.Min(h, bowl);
         }
 
         float Height(float x, float z)
         {
-            float h = RawHeight(x, z);
+            float h = PondHeight(x, z);
             // The track is cut flat across and follows the smooth ground along.
             float d = TrackDistance(x, z);
             float flat = 1f - Math.Clamp((d - 3f) / 7f, 0f, 1f);
@@ -81,10 +101,11 @@ public static class HillsideScene
             var c = Color.Lerp(Palette.GrassDark, Palette.GrassLight, v);
             c = Color.Lerp(c, Palette.Meadow, Math.Clamp((hills.Fractal(p.X + 300, p.Z, 60f, 2) - 0.55f) * 3f, 0, 1));
             float steep = 1f - n.Y;
-            c = Color.Lerp(c, Palette.Rock, Math.Clamp((steep - 0.18f) * 4f, 0, 1));
+            c = Color.Lerp(c, Palette.Rock, Math.Clamp((steep - 0.28f) * 3f, 0, 0.85f));
             float track = 1f - Math.Clamp((TrackDistance(p.X, p.Z) - 2.2f) / 1.6f, 0, 1);
             c = Color.Lerp(c, Color.Lerp(Palette.Dirt, Palette.DirtDark, v), track);
-            c = Color.Lerp(c, Palette.Sand, Math.Clamp((WaterLevel + 0.9f - p.Y) * 0.8f, 0, 1));
+            float shore = Vector2.Distance(new Vector2(p.X, p.Z), PondCenter) / PondRadius;
+            if (shore < 1.3f) c = Color.Lerp(c, Palette.Sand, Math.Clamp((waterLevel + 0.9f - p.Y) * 0.8f, 0, 1));
             // A little per-facet variation gives the low-poly ground its grain.
             return c.Scaled(0.95f + 0.1f * Jitter(p.X, p.Z));
         }
@@ -95,16 +116,16 @@ public static class HillsideScene
             yield return 0.1f + 0.5f * f;
 
         var water = new SceneObject("Pond");
-        water.Transform.Position = new Vector3(Size * 0.5f + 70f, WaterLevel, Size * 0.5f + 40f);
+        water.Transform.Position = new Vector3(PondCenter.X, waterLevel, PondCenter.Y);
         var waterRenderer = water.AddComponent<MeshRenderer>();
-        waterRenderer.Mesh = MeshFactory.Plane(100f, 100f, 1, 1);
+        waterRenderer.Mesh = MeshFactory.Cylinder(PondRadius, 0.02f, 24);
         waterRenderer.Material = new Material(Palette.Water.WithAlpha((byte)200), "Water") { Transparent = true, Emissive = new Color(20, 30, 40) };
         yield return 0.65f;
 
         bool NoTree(float x, float z)
         {
             if (TrackDistance(x, z) < 7f) return true;
-            if (terrain.HeightAt(x, z) < WaterLevel + 0.8f) return true;
+            if (Vector2.Distance(new Vector2(x, z), PondCenter) < PondRadius + 3f) return true;
             if (terrain.NormalAt(x, z).Y < 0.82f) return true;
             // Trees gather in woods with open meadows between; a few stand alone.
             float wood = forest.Fractal(x, z, 70f, 3);
