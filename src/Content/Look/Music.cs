@@ -64,25 +64,64 @@ public static class Music
 
     delegate void Part(Synth s, int fromBar, int toBar);
 
+    /// <summary>Seconds a bar's notes may ring past its end.</summary>
+    const float BarRing = 1.6f;
+
     static void Render(Synth mix)
     {
-        // Each part is drawn in two halves on separate threads; filters are linear, so filtering
-        // the halves apart and adding them equals filtering the whole part.
-        (Part draw, float gain)[] parts =
+        // The accompaniment repeats: each distinct bar of guitar, bass, pad and brushes is drawn
+        // once into a short synth and mixed wherever it recurs. The tunes are drawn whole, in
+        // halves. Everything is drawn side by side on worker threads.
+        var jobs = new List<(Part draw, int bar, float gain, List<int> at, bool whole)>();
+        var byKey = new Dictionary<string, int>();
+        void Place(string key, Part draw, int bar, float gain)
         {
-            (Guitar, 1.4f), (Bass, 0.5f), (Pad, 0.55f), (Lead, 0.6f), (Mandolin, 1.3f), (Drums, 0.4f),
-        };
-        int half = Chords.Length / 2;
-        var synths = new Synth[parts.Length * 2];
-        Parallel.For(0, synths.Length, i =>
+            if (!byKey.TryGetValue(key, out int job))
+            {
+                job = jobs.Count;
+                byKey[key] = job;
+                jobs.Add((draw, bar, gain, new List<int>(), false));
+            }
+            jobs[job].at.Add(bar);
+        }
+        int n = Chords.Length;
+        for (int bar = 0; bar < n; bar++)
         {
-            var (draw, _) = parts[i / 2];
-            var s = new Synth(mix.Seconds, Tail) { Seed = (uint)(11 + 7 * i) };
-            if (i % 2 == 0) draw(s, 0, half);
-            else draw(s, half, Chords.Length);
-            synths[i] = s;
+            string chord = string.Join(",", Chords[bar]);
+            Place($"guitar {chord} {bar == n - 1}", Guitar, bar, 1.4f);
+            Place($"bass {Chords[bar][0]} {Chords[(bar + 1) % n][0]} {bar >= IntroBars - 1}", Bass, bar, 0.5f);
+            Place($"pad {chord}", Pad, bar, 0.55f);
+            Place($"drums {bar < IntroBars}", Drums, bar, 0.4f);
+        }
+        int half = n / 2;
+        foreach (var (draw, gain) in new (Part, float)[] { (Lead, 0.6f), (Mandolin, 1.3f) })
+        {
+            jobs.Add((draw, 0, gain, new List<int> { half }, true));
+            jobs.Add((draw, half, gain, new List<int> { n }, true));
+        }
+        var synths = new Synth[jobs.Count];
+        Parallel.For(0, jobs.Count, i =>
+        {
+            var (draw, bar, _, at, whole) = jobs[i];
+            if (whole)
+            {
+                var s = new Synth(mix.Seconds, Tail) { Seed = (uint)(101 + 13 * i) };
+                draw(s, bar, at[0]);
+                synths[i] = s;
+            }
+            else
+            {
+                var s = new Synth(Bar + BarRing) { Origin = BarStart(bar), Seed = (uint)(101 + 13 * i) };
+                draw(s, bar, bar + 1);
+                synths[i] = s;
+            }
         });
-        for (int i = 0; i < synths.Length; i++) mix.Mix(synths[i], 0, parts[i / 2].gain);
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            var (_, _, gain, at, whole) = jobs[i];
+            if (whole) mix.Mix(synths[i], 0, gain);
+            else foreach (int bar in at) mix.Mix(synths[i], BarStart(bar), gain);
+        }
         mix.LowPass(9000f)
             .Reverb(0.22f, 1.4f, 0.45f)
             .Drive(1.2f)

@@ -63,9 +63,19 @@ public sealed partial class Synth
     public Synth Drive(float amount, float start = 0f, float length = -1f)
     {
         var (a, b) = Range(start, length);
-        float norm = 1f / MathF.Tanh(amount);
-        for (int i = a; i < b; i++) _buffer[i] = MathF.Tanh(_buffer[i] * amount) * norm;
+        float norm = 1f / SoftClip(amount);
+        for (int i = a; i < b; i++) _buffer[i] = SoftClip(_buffer[i] * amount) * norm;
         return this;
+    }
+
+    /// <summary>A cheap tanh: the same gentle knee, flat at ±1 beyond ±3.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float SoftClip(float x)
+    {
+        if (x >= 3f) return 1f;
+        if (x <= -3f) return -1f;
+        float x2 = x * x;
+        return x * (27f + x2) / (27f + 9f * x2);
     }
 
     /// <summary>Amplitude wobble at <paramref name="hz"/>, depth 0..1.</summary>
@@ -82,7 +92,7 @@ public sealed partial class Synth
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Echo(float delaySeconds, float feedback, float mix)
     {
-        int d = Math.Max(1, Index(delaySeconds));
+        int d = Math.Max(1, Count(delaySeconds));
         var wet = new float[_buffer.Length];
         for (int i = d; i < _buffer.Length; i++) wet[i] = (_buffer[i - d] + wet[i - d]) * feedback;
         for (int i = 0; i < _buffer.Length; i++) _buffer[i] += wet[i] * mix;
@@ -147,7 +157,7 @@ public sealed partial class Synth
     /// <summary>Linear fade in from silence over the first seconds.</summary>
     public Synth FadeIn(float seconds)
     {
-        int n = Math.Min(_buffer.Length, Index(seconds));
+        int n = Math.Min(_buffer.Length, Count(seconds));
         for (int i = 0; i < n; i++) _buffer[i] *= i / (float)n;
         return this;
     }
@@ -155,7 +165,7 @@ public sealed partial class Synth
     /// <summary>Linear fade to silence over the last seconds of the clip (not the loop tail).</summary>
     public Synth FadeOut(float seconds)
     {
-        int n = Math.Min(_frames, Index(seconds));
+        int n = Math.Min(_frames, Count(seconds));
         for (int i = 0; i < n; i++) _buffer[_frames - 1 - i] *= i / (float)n;
         for (int i = _frames; i < _buffer.Length; i++) _buffer[i] = 0;
         return this;

@@ -37,13 +37,34 @@ public sealed partial class Synth
     /// <summary>Everything drawn so far, including a loop's tail.</summary>
     public Span<float> Samples => _buffer;
 
+    /// <summary>
+    /// Time (seconds) of the buffer's first sample on the recipe's timeline: a short synth with an
+    /// origin of 12 draws a note "at 12.5 s" half a second in. Lets a bar of a long piece be drawn
+    /// once into a small buffer and mixed wherever it repeats.
+    /// </summary>
+    public float Origin { get; set; }
+
     /// <summary>Seed of the noise generator, for repeatable noise.</summary>
     public uint Seed { get => _noise; set => _noise = value == 0 ? 1u : value; }
 
     /// <summary>A random number in 0..1 from the synth's own generator (humanising timings).</summary>
     public float Random01() => (Oscillator.NextNoise(ref _noise) + 1f) * 0.5f;
 
-    int Index(float seconds) => (int)MathF.Round(seconds * Rate);
+    int Index(float seconds) => (int)MathF.Round((seconds - Origin) * Rate);
+
+    /// <summary>Sample count of a duration.</summary>
+    static int Count(float seconds) => (int)MathF.Round(seconds * Rate);
+
+    /// <summary>
+    /// Samples of a note: its first (which may lie before the buffer when the note began before
+    /// <see cref="Origin"/>) and its end, cut at the buffer's end.
+    /// </summary>
+    (int first, int end) NoteSpan(float start, float length)
+    {
+        int a = Index(start);
+        int b = Math.Min(_buffer.Length, Index(start + length));
+        return (a, Math.Max(a, b));
+    }
 
     (int from, int to) Range(float start, float length)
     {
@@ -60,11 +81,12 @@ public sealed partial class Synth
     public Synth Tone(Waveform wave, float hz, float start, float length, float volume, Envelope envelope,
         float endHz = 0f, float vibratoHz = 0f, float vibratoDepth = 0f)
     {
-        var (a, b) = Range(start, length);
+        var (a, b) = NoteSpan(start, length);
+        if (b <= 0) return this;
         if (b <= a) return this;
         double phase = 0;
         // An exponential glide is a constant frequency ratio per sample.
-        double glide = endHz > 0 ? Math.Pow(endHz / hz, 1.0 / (b - a)) : 1.0;
+        double glide = endHz > 0 ? Math.Pow(endHz / hz, 1.0 / Math.Max(1, Count(length))) : 1.0;
         double f = hz;
         float vib = VibratoScale(vibratoDepth);
         float len = length;
@@ -74,7 +96,8 @@ public sealed partial class Synth
             double fi = vib > 0 ? f * (1f + vib * Oscillator.Sine(t * vibratoHz)) : f;
             phase += fi / Rate;
             f *= glide;
-            _buffer[i] += Oscillator.Sample(wave, phase, ref _noise) * volume * envelope.At(t, len);
+            float x = Oscillator.Sample(wave, phase, ref _noise);
+            if (i >= 0) _buffer[i] += x * volume * envelope.At(t, len);
         }
         return this;
     }
@@ -90,7 +113,8 @@ public sealed partial class Synth
     public Synth Harmonics(float hz, float start, float length, float volume, Envelope envelope, ReadOnlySpan<float> partials,
         float vibratoHz = 0f, float vibratoDepth = 0f)
     {
-        var (a, b) = Range(start, length);
+        var (a, b) = NoteSpan(start, length);
+        if (b <= 0) return this;
         if (b <= a) return this;
         // Partials above the audible band would alias: leave them out.
         int n = Math.Min(partials.Length, Math.Max(1, (int)(Rate * 0.45f / (hz * 1.02f))));
@@ -137,7 +161,7 @@ public sealed partial class Synth
                 cur = next;
                 sum += levels[k] * cur;
             }
-            _buffer[i] += sum * volume * envelope.At(t, length);
+            if (i >= 0) _buffer[i] += sum * volume * envelope.At(t, length);
         }
         return this;
     }
@@ -150,7 +174,8 @@ public sealed partial class Synth
     public Synth Noise(float start, float length, float volume, Envelope envelope, float lowPassHz = 0f, float highPassHz = 0f,
         float endLowPassHz = 0f)
     {
-        var (a, b) = Range(start, length);
+        var (a, b) = NoteSpan(start, length);
+        if (b <= 0) return this;
         float lp = 0, hpIn = 0, hpOut = 0;
         float hpK = highPassHz > 0 ? OnePole(highPassHz) : 0;
         for (int i = a; i < b; i++)
@@ -170,7 +195,7 @@ public sealed partial class Synth
                 hpOut = x - hpIn;
                 x = hpOut;
             }
-            _buffer[i] += x * volume * envelope.At(t, length);
+            if (i >= 0) _buffer[i] += x * volume * envelope.At(t, length);
         }
         return this;
     }
@@ -183,7 +208,8 @@ public sealed partial class Synth
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Pluck(float hz, float start, float length, float volume, float brightness = 0.5f, float sustain = 0.5f)
     {
-        var (a, b) = Range(start, length);
+        var (a, b) = NoteSpan(start, length);
+        if (b <= 0) return this;
         if (b <= a) return this;
         float delay = Rate / hz - 0.5f;
         int size = (int)delay + 3;
@@ -197,7 +223,8 @@ public sealed partial class Synth
         float gain = 0.990f + 0.0095f * Math.Clamp(sustain, 0f, 1f);
         int write = 0;
         float prev = 0;
-        int damp = Math.Min(b - a, (int)(0.04f * Rate));
+        int noteEnd = Index(start + length);
+        int damp = Math.Min(noteEnd - a, (int)(0.04f * Rate));
         const int attack = Rate / 1000; // 1 ms: a pick, not a click
         for (int i = a; i < b; i++)
         {
@@ -211,11 +238,11 @@ public sealed partial class Synth
             prev = s;
             write = write + 1 == size ? 0 : write + 1;
             float env = 1f;
-            int fromEnd = b - i;
+            int fromEnd = noteEnd - i;
             if (fromEnd < damp) env = fromEnd / (float)damp;
             int fromStart = i - a;
             if (fromStart < attack) env *= fromStart / (float)attack;
-            _buffer[i] += s * volume * env;
+            if (i >= 0) _buffer[i] += s * volume * env;
         }
         return this;
     }
@@ -225,12 +252,23 @@ public sealed partial class Synth
     public Synth Mix(ReadOnlySpan<float> samples, float start, float volume)
     {
         int a = Index(start);
-        for (int i = 0; i < samples.Length; i++)
+        int from = Math.Max(0, -a);
+        int to = Math.Min(samples.Length, _buffer.Length - a);
+        if (to <= from) return this;
+        var src = samples[from..to];
+        var dst = _buffer.AsSpan(a + from, to - from);
+        int i = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated)
         {
-            int j = a + i;
-            if (j >= _buffer.Length) break;
-            if (j >= 0) _buffer[j] += samples[i] * volume;
+            int width = System.Numerics.Vector<float>.Count;
+            var gain = new System.Numerics.Vector<float>(volume);
+            for (; i <= src.Length - width; i += width)
+            {
+                var sum = new System.Numerics.Vector<float>(dst[i..]) + new System.Numerics.Vector<float>(src[i..]) * gain;
+                sum.CopyTo(dst[i..]);
+            }
         }
+        for (; i < src.Length; i++) dst[i] += src[i] * volume;
         return this;
     }
 

@@ -94,4 +94,36 @@ public sealed class SynthTests
         Assert.Equal(0f, clip.Samples[^1], 3);
         Assert.All(clip.Samples, v => Assert.InRange(v, -1f, 1f));
     }
+
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Saw)]
+    public void A_short_synth_with_an_origin_draws_the_same_samples_as_the_whole_timeline(Waveform wave)
+    {
+        void Draw(Synth s) => s
+            .Tone(wave, 330f, 1.0f, 1.0f, 0.5f, new Envelope(0.01f, 0.3f, 0.5f, 0.1f), endHz: 440f)
+            .Pluck(220f, 1.2f, 0.6f, 0.3f);
+        var whole = new Synth(3f) { Seed = 5 };
+        Draw(whole);
+        var part = new Synth(1f) { Origin = 1.5f, Seed = 5 };
+        Draw(part);
+        var expected = whole.Samples.Slice((int)(1.5f * AudioClip.SampleRate), AudioClip.SampleRate);
+        var actual = part.Samples;
+        for (int i = 0; i < actual.Length; i += 997)
+            Assert.True(MathF.Abs(expected[i] - actual[i]) < 1e-4f, $"sample {i}: {actual[i]} instead of {expected[i]}");
+    }
+
+    [Fact]
+    public void Mixing_adds_at_a_time_and_stops_at_the_end()
+    {
+        var target = new Synth(0.01f);
+        var ones = new float[1000];
+        Array.Fill(ones, 1f);
+        target.Mix(ones, 0.005f, 0.25f);
+        var s = target.Samples;
+        int start = (int)(0.005f * AudioClip.SampleRate);
+        Assert.Equal(0f, s[start - 1]);
+        Assert.Equal(0.25f, s[start]);
+        Assert.Equal(0.25f, s[^1]);
+    }
 }
