@@ -81,8 +81,14 @@ public sealed class MeshCollider : PhysicsCollider
             }
             return;
         }
-        var mesh = TriangleMesh.Create<Vector3>(placed, _indices, ignoreDegenerated: true);
+        AddTriangles(this, placed, _indices, into);
+    }
+
+    /// <summary>One Jitter triangle shape per triangle (they know their neighbours, for the edge filter).</summary>
+    internal static void AddTriangles(PhysicsCollider owner, Vector3[] placed, int[] indices, List<RigidBodyShape> into)
+    {
+        var mesh = TriangleMesh.Create<Vector3>(placed, indices, ignoreDegenerated: true);
         int count = mesh.Indices.Length;
-        for (int i = 0; i < count; i++) into.Add(new MeshTriangleShape(this, mesh, i));
+        for (int i = 0; i < count; i++) into.Add(new MeshTriangleShape(owner, mesh, i));
     }
 }

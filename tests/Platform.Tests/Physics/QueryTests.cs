@@ -108,4 +108,24 @@ public class QueryTests : PhysicsFixture
         Assert.True(Vector3.Distance(b.Center, new Vector3(1, 3, 3)) < 1e-4f, $"centre {b.Center}");
         Assert.True(Vector3.Distance(b.Size, new Vector3(2, 2, 4)) < 1e-4f, $"size {b.Size}");
     }
+
+    [Theory]
+    [InlineData(3.3f, 7.1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(14f, 2.25f)]
+    public void A_height_field_collides_where_its_heights_say(float x, float z)
+    {
+        var o = new SceneObject("Field");
+        o.Transform.Position = new Vector3(-2, 1, -3);
+        var field = o.AddComponent<TerrainCollider>();
+        var heights = new float[16 * 16];
+        for (int r = 0; r < 16; r++) for (int c = 0; c < 16; c++) heights[r * 16 + c] = 0.3f * c - 0.2f * r + MathF.Sin(c * 1.3f) * MathF.Cos(r * 0.7f);
+        field.SetHeights(heights, 16, 16, 1f);
+
+        // HeightAt follows the collision triangles, so a ray finds the same height.
+        float expected = 1 + field.HeightAt(x, z);
+        Assert.True(P.Raycast(new Vector3(-2 + x, 50, -3 + z), -Vector3.UnitY, out var hit), "no hit");
+        Assert.InRange(hit.Point.Y, expected - 1e-3f, expected + 1e-3f);
+        Assert.Same(field, hit.Collider);
+    }
 }
