@@ -36,6 +36,8 @@ public static class CarPrefJson
     public static bool TryRead(ReadOnlySpan<byte> utf8, out CarPrefData? data)
     {
         data = null;
+        // Text that is not UTF-8 is no record, whatever the JSON parser would make of it.
+        if (!System.Text.Unicode.Utf8.IsValid(utf8)) return false;
         try
         {
             using var doc = JsonDocument.Parse(utf8.ToArray(), new JsonDocumentOptions { MaxDepth = 8 });
@@ -47,7 +49,7 @@ public static class CarPrefJson
             data = record;
             return true;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
         {
             return false;
         }

@@ -43,6 +43,12 @@ public static class NewGameSaver
             Log.Warn($"Could not read save file {path}: {e.Message}");
             return null;
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The layers above report damage as false; anything else is still just a bad file.
+            Log.Warn($"Save file {path} is damaged ({e.GetType().Name}); ignored.");
+            return null;
+        }
     }
 
     /// <summary>The whole file content for a record.</summary>

@@ -122,4 +122,29 @@ public class SaveFormatTests
     {
         Assert.True(NewGameSaver.Decode(content) is null, $"{what} gave a record");
     }
+
+    [Fact]
+    public void Damaged_bytes_anywhere_never_throw_out_of_the_reader()
+    {
+        var good = NewGameSaver.Encode(FullRecord());
+        var random = new Random(1234);
+        for (int round = 0; round < 3000; round++)
+        {
+            var bad = (byte[])good.Clone();
+            int flips = 1 + random.Next(4);
+            for (int f = 0; f < flips; f++) bad[random.Next(bad.Length)] = (byte)random.Next(256);
+            int cut = random.Next(4) == 0 ? random.Next(bad.Length) : bad.Length;
+            var content = bad[..cut];
+            var ex = Record.Exception(() => NewGameSaver.Decode(content));
+            Assert.True(ex is null, $"round {round}: {ex}");
+        }
+    }
+
+    [Fact]
+    public void Huge_declared_text_length_yields_no_record()
+    {
+        var file = NewGameSaver.Encode(new CarPrefData());
+        byte[] head = [.. file[..22], 0xFF, 0xFF, 0xFF, 0xFF, 0x07];
+        Assert.Null(NewGameSaver.Decode([.. head, .. file[24..]]));
+    }
 }
