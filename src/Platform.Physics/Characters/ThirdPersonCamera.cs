@@ -35,6 +35,8 @@ public sealed class ThirdPersonCamera : Component
     /// <summary>Angles now, degrees.</summary>
     public float yaw, pitch = 15f;
 
+    [NotCloned] readonly RaycastHit[] _hits = new RaycastHit[16];
+
     protected internal override void OnLateFrame()
     {
         if (target is null || !target.Object) return;
@@ -56,8 +58,13 @@ public sealed class ThirdPersonCamera : Component
         var head = target.Position + Vector3.UnitY * height;
         var back = new Vector3(-MathF.Sin(ry) * MathF.Cos(rp), MathF.Sin(rp), -MathF.Cos(ry) * MathF.Cos(rp));
         float dist = distance;
-        if (Physics.Raycast(head, back, out var hit, distance) && !hit.Transform.IsChildOf(target) && !hit.Collider.IsTrigger)
-            dist = MathF.Max(0.4f, hit.Distance - 0.25f);
+        int n = Physics.RaycastAll(head, back, _hits, distance);
+        for (int i = 0; i < n; i++)
+        {
+            ref var h = ref _hits[i];
+            if (h.Collider.IsTrigger || h.Transform.IsChildOf(target)) continue;
+            dist = MathF.Min(dist, MathF.Max(0.4f, h.Distance - 0.25f));
+        }
         var pos = head + back * dist;
         Transform.Position = pos;
         Transform.Rotation = Euler.LookRotation(head - pos, Vector3.UnitY);

@@ -29,6 +29,9 @@ public sealed partial class VehicleController
     /// <summary>Speed at which the steering is limited to <see cref="highspeedsteerAngle"/>, km/h.</summary>
     public float highspeedsteerAngleAtspeed = 100f;
 
+    /// <summary>Tyre grip follows the friction of the ground's physic material.</summary>
+    public bool useSurfaceGrip = true;
+
     /// <summary>With the steering limit on: cornering pull allowed at full lock, in multiples of the tyres' grip.</summary>
     public float steerLimitGrip = 1.3f;
 
@@ -61,6 +64,7 @@ public sealed partial class VehicleController
 
     [NotCloned] WheelCollider[] _wheels = [];
     [NotCloned] float[] _baseSideStiffness = [];
+    [NotCloned] float[] _baseForwardStiffness = [];
     [NotCloned] float[] _driveShare = [];
     [NotCloned] float _steerInput;
     [NotCloned] float _steer;
@@ -115,10 +119,15 @@ public sealed partial class VehicleController
         _wheels = list.ToArray();
         _wheelbase = 0f;
         _baseSideStiffness = new float[_wheels.Length];
+        _baseForwardStiffness = new float[_wheels.Length];
         _driveShare = new float[_wheels.Length];
         _wheelDrag = new float[_wheels.Length];
         _espBrake = new float[_wheels.Length];
-        for (int i = 0; i < _wheels.Length; i++) _baseSideStiffness[i] = _wheels[i].SidewaysFriction.Stiffness;
+        for (int i = 0; i < _wheels.Length; i++)
+        {
+            _baseSideStiffness[i] = _wheels[i].SidewaysFriction.Stiffness;
+            _baseForwardStiffness[i] = _wheels[i].ForwardFriction.Stiffness;
+        }
     }
 
     void AssignCornersByPosition()
@@ -302,12 +311,28 @@ public sealed partial class VehicleController
             torque += _wheelDrag[i] + rollingResistance + _espBrake[i];
             w.BrakeTorque = torque;
 
+            float surface = SurfaceGrip(w);
             var side = w.SidewaysFriction;
             float grip = front ? preset.FrontGrip : preset.RearGrip;
             if (!front) grip *= 1f - handbrakeSlide * handbrake * Math.Clamp(MathF.Abs(speed) / 20f, 0f, 1f);
-            side.Stiffness = _baseSideStiffness[i] * grip;
+            side.Stiffness = _baseSideStiffness[i] * grip * surface;
             w.SidewaysFriction = side;
+            var forward = w.ForwardFriction;
+            forward.Stiffness = _baseForwardStiffness[i] * surface;
+            w.ForwardFriction = forward;
         }
+    }
+
+    /// <summary>
+    /// Tyre grip of the ground under a wheel: its physic material's friction against the default
+    /// material's (so mud or ice materials make the car slide), 1 when not known.
+    /// </summary>
+    float SurfaceGrip(WheelCollider w)
+    {
+        if (!useSurfaceGrip || !w.GetGroundHit(out var hit) || hit.Collider is not PhysicsCollider ground) return 1f;
+        float reference = PhysicMaterial.Default.DynamicFriction;
+        if (reference <= 0f) return 1f;
+        return Math.Clamp(ground.SharedMaterial.DynamicFriction / reference, 0.1f, 1.5f);
     }
 
     [NotCloned] float[] _wheelDrag = [];

@@ -50,6 +50,7 @@ public sealed class WaypointFollower : Component
     [NotCloned] float _clearSpeed = float.MaxValue;
     [NotCloned] int _lookCountdown = _spread++ % 5;
     static int _spread;
+    [NotCloned] readonly RaycastHit[] _hits = new RaycastHit[8];
 
     /// <summary>The vehicle it drives.</summary>
     public IVehicleDriven? Vehicle => _vehicle;
@@ -231,11 +232,18 @@ public sealed class WaypointFollower : Component
     {
         float range = 6f + ms * 1.5f;
         var origin = t.Position + t.Up * 0.7f + t.Forward * 2.6f;
-        if (!Physics.Raycast(origin, t.Forward, out var hit, range)) return float.MaxValue;
-        if (hit.Collider.IsTrigger || hit.Transform.IsChildOf(t)) return float.MaxValue;
-        // Only things standing up in the way: not the ground or a slope.
-        if (Vector3.Dot(hit.Normal, Vector3.UnitY) > 0.6f) return float.MaxValue;
-        float gap = MathF.Max(0f, hit.Distance - 3f);
+        int n = Physics.RaycastAll(origin, t.Forward, _hits, range);
+        float nearest = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            ref var h = ref _hits[i];
+            if (h.Collider.IsTrigger || h.Transform.IsChildOf(t)) continue;
+            // Only things standing up in the way: not the ground or a slope.
+            if (Vector3.Dot(h.Normal, Vector3.UnitY) > 0.6f) continue;
+            nearest = MathF.Min(nearest, h.Distance);
+        }
+        if (nearest == float.MaxValue) return float.MaxValue;
+        float gap = MathF.Max(0f, nearest - 3f);
         return gap / range * targetSpeed;
     }
 

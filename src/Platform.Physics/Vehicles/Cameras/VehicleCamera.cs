@@ -141,12 +141,28 @@ public sealed class VehicleCamera : Component
         {
             var toCam = wanted - pivot;
             float len = toCam.Length();
-            if (len > 0.1f && Physics.Raycast(pivot, toCam / len, out var hit, len) && !hit.Transform.IsChildOf(ct) && !hit.Collider.IsTrigger)
-                wanted = pivot + toCam / len * MathF.Max(0.5f, hit.Distance - 0.3f);
+            if (len > 0.1f && NearestObstacle(pivot, toCam / len, len, ct, out float hitDistance))
+                wanted = pivot + toCam / len * MathF.Max(0.5f, hitDistance - 0.3f);
         }
 
         Transform.Position = wanted;
         Transform.Rotation = Euler.LookRotation(pivot - wanted, Vector3.UnitY);
+    }
+
+    [NotCloned] readonly RaycastHit[] _hits = new RaycastHit[16];
+
+    /// <summary>Nearest solid thing along the ray that is not part of the car.</summary>
+    bool NearestObstacle(Vector3 from, Vector3 dir, float range, Transform car, out float distance)
+    {
+        int n = Physics.RaycastAll(from, dir, _hits, range);
+        distance = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            ref var h = ref _hits[i];
+            if (h.Collider.IsTrigger || h.Transform.IsChildOf(car)) continue;
+            if (h.Distance < distance) distance = h.Distance;
+        }
+        return distance < float.MaxValue;
     }
 
     void ReadOrbit(VehicleController car, float dt)
