@@ -42,14 +42,14 @@ public static class RenderBench
         build.Stop();
         Engine.AddSystem(FramePhase.Render, renderer);
 
-        Frames(renderer, 30, null);
-        double ours = Frames(renderer, Math.Max(10, frames), Shot(screenshotDir, "bench-ours.png"));
+        Frames(30, null);
+        double ours = Frames(Math.Max(10, frames), Shot(screenshotDir, "bench-ours.png"));
         var stats = (RenderStats.DrawCalls, RenderStats.Triangles, RenderStats.Instances, RenderStats.ViewWidth, RenderStats.ViewHeight);
 
         renderer.NaivePath = true;
         renderer.RenderScaleOverride = 1f;
-        Frames(renderer, 5, null);
-        double naive = Frames(renderer, Math.Max(30, frames / 3), Shot(screenshotDir, "bench-naive.png"));
+        Frames(5, null);
+        double naive = Frames(Math.Max(30, frames / 3), Shot(screenshotDir, "bench-naive.png"));
         var naiveStats = (RenderStats.DrawCalls, RenderStats.Triangles);
 
         double oursFps = 1000.0 / ours, naiveFps = 1000.0 / naive;
@@ -83,7 +83,7 @@ public static class RenderBench
     static string? Shot(string? dir, string name) => dir is null ? null : Path.Combine(dir, name);
 
     /// <summary>Runs frames and returns the median frame time in milliseconds.</summary>
-    static double Frames(SceneRenderer renderer, int count, string? screenshot)
+    static double Frames(int count, string? screenshot)
     {
         var times = new double[count];
         var sw = new Stopwatch();
@@ -101,7 +101,6 @@ public static class RenderBench
             if (trace && i % 20 == 0) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame {i}: before swap {cpu:F2} ms, total {times[i]:F2} ms"));
         }
         Array.Sort(times);
-        _ = renderer;
         return times[count / 2];
     }
 }

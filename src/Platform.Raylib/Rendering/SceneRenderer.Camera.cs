@@ -67,7 +67,7 @@ public sealed partial class SceneRenderer
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
         Rlgl.DisableScissorTest();
-        if (camera.Clear == CameraClear.Sky) DrawSky(camera, (float)w / h);
+        if (camera.Clear == CameraClear.Sky) DrawSky(camera);
     }
 
     void SetFrameUniforms(float far)

@@ -9,7 +9,7 @@ public sealed partial class SceneRenderer
     const int SkyRows = 10;
 
     /// <summary>A full-viewport gradient coloured by each row's elevation angle: cheap and follows the camera's pitch.</summary>
-    void DrawSky(Camera camera, float aspect)
+    void DrawSky(Camera camera)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
@@ -37,7 +37,6 @@ public sealed partial class SceneRenderer
         Rlgl.EnableColorBlend();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
-        _ = aspect;
     }
 
     static void Vertex(float x, float y, Platform.Rendering.Color c)
