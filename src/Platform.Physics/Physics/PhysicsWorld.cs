@@ -90,6 +90,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     public void Step(float dt)
     {
         if (_disposed) return;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         Sync();
         var g = Physics.Gravity.ToJ();
         if (Jitter.Gravity != g) Jitter.Gravity = g;
@@ -103,7 +104,11 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         StepCount++;
         UpdateTriggers();
         DispatchContacts();
+        LastStepMilliseconds = (float)System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
+
+    /// <summary>Wall time of the last step in milliseconds, trigger and collision calls included (diagnostics).</summary>
+    public float LastStepMilliseconds { get; private set; }
 
     void PushAll(float dt)
     {

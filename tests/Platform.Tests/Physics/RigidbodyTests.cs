@@ -238,4 +238,21 @@ public class RigidbodyTests : PhysicsFixture
         Assert.True(wallCount.LastImpulse.Z > 0, $"the wall is pushed away from the box: {wallCount.LastImpulse}");
         Assert.InRange(wallCount.LastRelativeVelocity.Z, speed * 0.7f, speed * 1.05f); // the box, seen from the wall
     }
+
+    [Fact]
+    public void A_kinematic_body_moved_step_by_step_pushes_a_dynamic_one()
+    {
+        StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(50, 1, 50));
+        var crate = DynamicBox("Crate", new Vector3(2, 0.5f, 0), Vector3.One, mass: 20f);
+        var pusher = DynamicBox("Barrier", new Vector3(0, 0.6f, 0), new Vector3(1, 1, 2), mass: 1f);
+        pusher.IsKinematic = true;
+        Seconds(0.5f);
+        for (int i = 0; i < 100; i++)
+        {
+            pusher.MovePosition(pusher.Position + new Vector3(0.04f, 0, 0)); // 2 m/s
+            Steps(1);
+        }
+        Assert.InRange(pusher.Position.X, 3.99f, 4.01f);
+        Assert.True(crate.Transform.Position.X > 4.4f, $"the crate was pushed ahead, at {crate.Transform.Position}");
+    }
 }
