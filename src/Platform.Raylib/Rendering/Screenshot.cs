@@ -6,7 +6,7 @@ namespace Platform.Raylib.Rendering;
 /// <summary>Saves what the window shows as a PNG.</summary>
 public static class Screenshot
 {
-    /// <summary>Writes the current back buffer (call after the frame is drawn, before it is shown). Returns false on failure.</summary>
+    /// <summary>Writes the current back buffer (call after the frame is drawn, before it is shown, e.g. at the end of the frame). Returns false on failure.</summary>
     public static bool Save(string path)
     {
         try
@@ -14,6 +14,8 @@ public static class Screenshot
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Whatever the UI queued this frame must reach the buffer before it is read.
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
             var image = Rl.LoadImageFromScreen();
             bool ok = Rl.ExportImage(image, full);
             Rl.UnloadImage(image);
