@@ -18,7 +18,9 @@ internal static class LevelSelectLayout
         MenuKit.Cover(canvas, "Tint", new Color(10, 14, 18, 110), catchesPointer: false);
 
         var panel = MenuKit.Group(canvas, "Panel");
-        MenuKit.Label(panel, "Heading", "CHALLENGE", MenuKit.Top, new Vector2(0, -60), new Vector2(1200, 130), 120, FontFace.Display);
+        var heading = MenuKit.Label(panel, "Heading", "CHALLENGE", MenuKit.Top, new Vector2(0, -60), new Vector2(1200, 130), 120, FontFace.Display);
+        heading.OutlineWidth = 4;
+        heading.OutlineColor = new Color(16, 22, 30, 220);
         var column = MenuKit.Group(panel, "Buttons", MenuKit.Center, new Vector2(0, -60), new Vector2(560, 640));
         var play = MenuKit.Button(column, "PlayButton", "PLAY", MenuKit.Top, Vector2.Zero, new Vector2(520, 120), null, 64);
         play.OnClick.Add(menu, m => m.NewGame());

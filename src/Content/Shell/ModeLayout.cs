@@ -15,7 +15,9 @@ internal static class ModeLayout
         var mm = canvas.AddComponent<MM>();
         var main = MenuKit.Group(canvas, "ModeMenu");
         MenuKit.Cover(main, "Tint", new Color(10, 14, 18, 90), catchesPointer: false);
-        MenuKit.Label(main, "Heading", "CHOOSE YOUR ROAD", MenuKit.Top, new Vector2(0, -60), new Vector2(1400, 130), 110, FontFace.Display);
+        var heading = MenuKit.Label(main, "Heading", "CHOOSE YOUR ROAD", MenuKit.Top, new Vector2(0, -60), new Vector2(1400, 130), 110, FontFace.Display);
+        heading.OutlineWidth = 4;
+        heading.OutlineColor = new Color(16, 22, 30, 220);
 
         (string name, string title, string text, Action<MM> press)[] modes =
         {

@@ -12,6 +12,7 @@ internal static class SettingsPanelLayout
 {
     static readonly Color On = new(96, 186, 90, 255);
     static readonly Color Off = new(120, 120, 120, 255);
+    static readonly Color ArrowColor = new(78, 90, 104, 255);
 
     /// <summary>Builds the panel (inactive) with <typeparamref name="T"/> on it; <paramref name="close"/> binds the close button.</summary>
     public static T Build<T>(Action<Button> close) where T : OptionsPanel, new()
@@ -44,21 +45,22 @@ internal static class SettingsPanelLayout
             return b.Object;
         }
 
-        SceneObject Selector(SceneObject col, string name, string label, int row, string[] choices, Action<T> left, Action<T> right, List<Image> marks)
+        SceneObject Selector(SceneObject col, string name, string label, int row, string[] choices, Action<T> left, Action<T> right, List<Image> marks, int shown)
         {
             var box = MenuKit.Box(col, name, MenuKit.Top, new Vector2(0, -80 - row * 130), new Vector2(320, 110), MenuKit.ButtonDark, true);
             highlights.Add(box);
             MenuKit.Label(box.Object, "Caption", label, MenuKit.Top, new Vector2(0, -4), new Vector2(300, 50), 30, FontFace.Bold);
-            var l = MenuKit.Button(box.Object, "Left", "<", MenuKit.BottomLeft, new Vector2(8, 8), new Vector2(60, 48), MenuKit.Accent, 36);
-            l.OnClick.Add(panel, left);
-            var r = MenuKit.Button(box.Object, "Right", ">", MenuKit.BottomRight, new Vector2(-8, 8), new Vector2(60, 48), MenuKit.Accent, 36);
-            r.OnClick.Add(panel, right);
             for (int i = 0; i < choices.Length; i++)
             {
                 var mark = MakeMark(box.Object, "Choice" + i, choices[i], MenuKit.Accent, MenuKit.Bottom, new Vector2(0, 10), new Vector2(170, 44));
                 marks.Add(mark);
-                mark.Object.SetActive(i == 0);
+                mark.Object.SetActive(i == shown);
             }
+            // The arrows come after the marks, so they draw on top and stand apart in a lighter shade.
+            var l = MenuKit.Button(box.Object, "Left", "<", MenuKit.BottomLeft, new Vector2(10, 10), new Vector2(60, 44), ArrowColor, 40, MenuKit.TextLight);
+            l.OnClick.Add(panel, left);
+            var r = MenuKit.Button(box.Object, "Right", ">", MenuKit.BottomRight, new Vector2(-10, 10), new Vector2(60, 44), ArrowColor, 40, MenuKit.TextLight);
+            r.OnClick.Add(panel, right);
             return box.Object;
         }
 
@@ -85,7 +87,8 @@ internal static class SettingsPanelLayout
         var steerMarks = new List<Image>();
         panel.controlTypes = new[]
         {
-            Selector(controls, "Steering", "STEERING", 0, new[] { "BUTTONS", "TILT", "WHEEL" }, p => p.LeftSter(), p => p.RightSteer(), steerMarks),
+            Selector(controls, "Steering", "STEERING", 0, new[] { "BUTTONS", "TILT", "WHEEL" }, p => p.LeftSter(), p => p.RightSteer(), steerMarks,
+                Math.Clamp(store.GetInt(ProgressKeys.StearingSet), 0, 2)),
             Toggle(controls, "Race", "RACE ASSIST", 1, p => p.Race(), "OFF", "ON"),
             Toggle(controls, "Brake", "AUTO BRAKE", 2, p => p.Brake(), "OFF", "ON"),
             Toggle(controls, "Transmission", "GEARBOX", 3, p => p.Transmission(), "AUTO", "MANUAL"),
@@ -93,11 +96,15 @@ internal static class SettingsPanelLayout
         var qualityMarks = new List<Image>();
         panel.GrapicsTypes = new[]
         {
-            Selector(graphics, "Quality", "QUALITY", 0, new[] { "LOW", "MEDIUM", "HIGH" }, p => p.LeftQuality(), p => p.RightQuality(), qualityMarks),
+            Selector(graphics, "Quality", "QUALITY", 0, new[] { "LOW", "MEDIUM", "HIGH" }, p => p.LeftQuality(), p => p.RightQuality(), qualityMarks,
+                // A stored index the panel does not list (3) keeps this mark: the level the launch set.
+                Math.Clamp(EngineQuality.Level, 0, 2)),
             Toggle(graphics, "Vintage", "VINTAGE LOOK", 1, p => p.Vintage(), "OFF", "ON"),
             Toggle(graphics, "Bloom", "BLOOM", 2, p => p.Bloom(), "ON", "ON"),
             Toggle(graphics, "RenderDistance", "VIEW DISTANCE", 3, p => p.RanderDistance(), "AUTO", "AUTO"),
         };
+        panel.quailtyNo = Math.Clamp(EngineQuality.Level, 0, 2);
+        panel.steerNo = Math.Clamp(store.GetInt(ProgressKeys.StearingSet), 0, 2);
         panel.stearing = steerMarks.ToArray();
         panel.quaility = qualityMarks.ToArray();
         panel.aldeselected = highlights.ToArray();

@@ -27,16 +27,33 @@ internal static class TitleLayout
         touch.TargetGraphic = cover;
         touch.OnClick.Add(mm, m => m.TouchAnyScreen());
 
+        // The logo sits over bright sky: a dark outline keeps it readable whatever the camera shows.
         var logo = MenuKit.Group(main, "Logo", MenuKit.TopLeft, new Vector2(60, -150), new Vector2(1000, 260));
-        MenuKit.Label(logo, "Title", "JEEP TRAILS", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft);
+        var title = MenuKit.Label(logo, "Title", "JEEP TRAILS", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft);
+        title.OutlineWidth = 4;
+        title.OutlineColor = new Color(16, 22, 30, 220);
+        MenuKit.Box(logo, "StripeShadow", MenuKit.TopLeft, new Vector2(9, -175), new Vector2(520, 8), new Color(16, 22, 30, 160));
         MenuKit.Box(logo, "Stripe", MenuKit.TopLeft, new Vector2(6, -172), new Vector2(520, 8), MenuKit.Accent);
-        MenuKit.Label(logo, "Tagline", "OFF-ROAD ADVENTURES", MenuKit.TopLeft, new Vector2(6, -186), new Vector2(900, 60), 46, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.Accent);
+        var tagline = MenuKit.Label(logo, "Tagline", "OFF-ROAD ADVENTURES", MenuKit.TopLeft, new Vector2(6, -186), new Vector2(900, 60), 46, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.Accent);
+        tagline.OutlineWidth = 3;
+        tagline.OutlineColor = new Color(16, 22, 30, 230);
 
-        var tap = MenuKit.Label(main, "TapToPlay", "TOUCH TO PLAY", MenuKit.Bottom, new Vector2(0, 130), new Vector2(900, 90), 72, FontFace.Display);
+        // "Touch to play" breathes gently so the eye finds it; the group is what the intro slides away.
+        var tap = MenuKit.Group(main, "TapToPlay", MenuKit.Bottom, new Vector2(0, 130), new Vector2(900, 90));
+        var tapLabel = MenuKit.Label(tap, "Label", "TOUCH TO PLAY", MenuKit.Center, Vector2.Zero, new Vector2(900, 90), 76, FontFace.Display);
+        tapLabel.OutlineWidth = 4;
+        tapLabel.OutlineColor = new Color(16, 22, 30, 230);
+        var pulse = new AnimationClip("Pulse", 1.6f) { WrapMode = WrapMode.Loop }
+            .Scale("Label", Interpolation.Smooth, (0f, Vector3.One), (0.8f, new Vector3(1.08f)), (1.6f, Vector3.One));
+        var tapAnim = tap.AddComponent<Animation>();
+        tapAnim.AddClip(pulse);
+        tapAnim.Clip = pulse;
+        tapAnim.AutoPlay = true;
+        tapAnim.UnscaledTime = true;
 
 
         // The menu column waits off screen; the opening animation slides it in.
-        var column = MenuKit.Group(main, "Buttons", MenuKit.Right, new Vector2(700, 0), new Vector2(520, 760));
+        var column = MenuKit.Group(main, "Buttons", MenuKit.Right, new Vector2(700, -70), new Vector2(520, 740));
         // Before the touch, Enter or the pad's A is the touch; after it, the column takes over.
         MenuKit.Focus(main, touch);
         Button? start = null;
@@ -44,7 +61,7 @@ internal static class TitleLayout
         for (int i = 0; i < labels.Length; i++)
         {
             var b = MenuKit.Button(column, labels[i].Replace(" ", "", StringComparison.Ordinal) + "Button", labels[i], MenuKit.Top,
-                new Vector2(0, -i * 150), new Vector2(480, 124), i == 0 ? null : MenuKit.Glass, i == 0 ? 64 : 50);
+                new Vector2(0, -i * 146), new Vector2(480, 120), i == 0 ? null : MenuKit.Glass, i == 0 ? 64 : 50);
             switch (i)
             {
                 case 0: b.OnClick.Add(mm, m => m.Start_Btn()); start = b; break;
@@ -56,7 +73,7 @@ internal static class TitleLayout
         }
         MenuKit.Focus(column, start!);
         var intro = new AnimationClip("MenuIntro", 0.6f)
-            .Position("Buttons", Interpolation.Smooth, (0f, new Vector3(700, 0, 0)), (0.6f, new Vector3(-60, 0, 0)))
+            .Position("Buttons", Interpolation.Smooth, (0f, new Vector3(700, -70, 0)), (0.6f, new Vector3(-60, -70, 0)))
             .Position("TapToPlay", Interpolation.Smooth, (0f, new Vector3(0, 130, 0)), (0.3f, new Vector3(0, -300, 0)));
         var anim = main.AddComponent<Animation>();
         anim.AddClip(intro);
@@ -69,7 +86,7 @@ internal static class TitleLayout
         mm.coinsText = CommonPanels.CoinBar(canvas);
         ui.Cointext = new[] { mm.coinsText };
         mm.mainMenu = main;
-        mm.taptoPlay = tap.Object;
+        mm.taptoPlay = tap;
 
         mm.setting = SettingsPanelLayout.Build<Options1>(b => b.OnClick.Add(mm, (m, v) => m.Setting(v), false)).Object;
 
