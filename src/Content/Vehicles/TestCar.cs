@@ -33,7 +33,10 @@ public static class TestCar
         Part(model.Transform, "SideGlassR", new Vector3(0.84f, 1.66f, -0.45f), new Vector3(0.04f, 0.4f, 1.7f), glass);
         Part(model.Transform, "BumperFront", new Vector3(0, 0.78f, 2.05f), new Vector3(1.9f, 0.22f, 0.2f), dark);
         Part(model.Transform, "BumperRear", new Vector3(0, 0.78f, -2.05f), new Vector3(1.9f, 0.22f, 0.2f), dark);
-        Part(model.Transform, "Spare", new Vector3(0, 1.2f, -2.12f), new Vector3(0.7f, 0.7f, 0.2f), dark);
+        var tail = new Color(200, 30, 30);
+        Part(model.Transform, "TailL", new Vector3(-0.72f, 1.05f, -1.99f), new Vector3(0.22f, 0.16f, 0.06f), tail);
+        Part(model.Transform, "TailR", new Vector3(0.72f, 1.05f, -1.99f), new Vector3(0.22f, 0.16f, 0.06f), tail);
+        Part(model.Transform, "RoofRack", new Vector3(0, 1.98f, -0.5f), new Vector3(1.5f, 0.08f, 1.7f), dark);
         var lamp = new Color(255, 244, 200);
         var lampL = Part(model.Transform, "LampL", new Vector3(-0.62f, 1.08f, 2.0f), new Vector3(0.3f, 0.18f, 0.06f), lamp);
         var lampR = Part(model.Transform, "LampR", new Vector3(0.62f, 1.08f, 2.0f), new Vector3(0.3f, 0.18f, 0.06f), lamp);
@@ -43,6 +46,11 @@ public static class TestCar
 
         var tyre = MeshFactory.Cylinder(layout.WheelRadius, 0.34f, 14, dark);
         var hub = MeshFactory.Cylinder(layout.WheelRadius * 0.55f, 0.36f, 8, new Color(175, 175, 170));
+        // The spare on the tailgate, as on a proper off-roader.
+        var spare = new SceneObject("Spare", model.Transform);
+        spare.Transform.LocalPosition = new Vector3(0, 1.25f, -2.18f);
+        Mesh(spare.Transform, "Rubber", tyre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+        Mesh(spare.Transform, "Hub", hub, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
         foreach (var wheel in car.AllWheels)
         {
             var visual = wheel.Object.AddComponent<WheelVisual>();

@@ -21,6 +21,8 @@ public static class CarRig
         rb.Drag = layout.Drag;
         rb.AngularDrag = layout.AngularDrag;
         rb.CenterOfMass = layout.CenterOfMass;
+        // Drawn between physics steps so the chase camera glides.
+        rb.Interpolate = true;
 
         var body = new SceneObject("Body", root.Transform) { Tag = "Body" };
         body.Transform.LocalPosition = layout.BodyCenter;
