@@ -30,7 +30,7 @@ public static class GarageScene
         ShellServices.Build();
         var roster = JeepRoster.JeepProperties;
         yield return 0.3f;
-        var (spawn, cameras) = Showroom();
+        var (spawn, room, cameraRig) = Showroom();
         yield return 0.5f;
         var canvas = UiSkin.Canvas("GarageCanvas");
         var ui = canvas.Object.AddComponent<UIManager>();
@@ -40,6 +40,8 @@ public static class GarageScene
         garage.spawnpoint = spawn;
         garage.lerpPositons = spawn;
         garage.canvasOverall = canvas.Object;
+        garage.lights = room;
+        garage.disableGameObject = cameraRig;
         BuildGaragePanel(canvas.Transform, garage, ui);
         yield return 0.7f;
         var shop = ShopPanel(canvas.Transform, garage, ui);
@@ -54,12 +56,11 @@ public static class GarageScene
         fade.Object.SetActive(false);
         garage.fade_Out_Anim = fade.Object;
         new SceneObject("Modes").AddComponent<EnumReference>();
-        _ = cameras;
         yield return 1f;
     }
 
     // The room: floor, walls, light panels, the turntable, the sun and the orbiting camera.
-    static (Transform spawn, MagnageCameras cameras) Showroom()
+    static (Transform spawn, SceneObject room, SceneObject cameraRig) Showroom()
     {
         RenderSettings.AmbientColor = Color.FromHex("#8A8C96");
         RenderSettings.AmbientGroundColor = Color.FromHex("#4A4640");
@@ -93,7 +94,7 @@ public static class GarageScene
         var spawn = new SceneObject("SpawnPoint", set).Transform;
         spawn.SetPositionAndRotation(new Vector3(0, 0.22f, 0), Euler.FromDegrees(0, 0, 0));
 
-        var sun = new SceneObject("Sun");
+        var sun = new SceneObject("Sun", set);
         sun.Transform.Rotation = Euler.FromDegrees(52, 140, 0);
         var light = sun.AddComponent<Light>();
         light.Color = Color.FromHex("#FFF1DC");
@@ -119,7 +120,7 @@ public static class GarageScene
         orbit.target = new Vector3(0, 1.0f, 0);
         orbit.distance = 9.4f;
         orbit.idleSpeed = 4f;
-        return (spawn, cams);
+        return (spawn, room, rig);
     }
 
     static void BuildGaragePanel(Transform canvas, JeepSelection garage, UIManager ui)

@@ -107,6 +107,22 @@ public sealed class GarageFlowTests : GarageTestBase
     }
 
     [Fact]
+    public void A_new_launch_drives_jeep_0_whatever_was_chosen_before()
+    {
+        EnterGarage();
+        Store.SetInt("Car1", 1);
+        Click(Panel + "RightArrow");
+        Click(Panel + "Actions/Unlock_btn");
+        Click(Panel + "Back");
+        ReachScene("MM");
+        Assert.Equal(1, GameConstant.currentPreviewVehicle);
+        Relaunch();
+        ReachScene("JeepSelection");
+        Assert.Equal(0, GameConstant.currentPreviewVehicle);
+        AssertShown(0);
+    }
+
+    [Fact]
     public void Title_garage_button_opens_the_garage()
     {
         Boot();
@@ -115,5 +131,20 @@ public sealed class GarageFlowTests : GarageTestBase
         Assert.NotNull(mm);
         mm!.GarageBtn();
         ReachScene("JeepSelection");
+    }
+
+    [Fact]
+    public void Inside_a_story_the_garage_starts_hidden_and_leaves_physics_running()
+    {
+        JeepSelection.storyControllerPresent = () => true;
+        Boot("JeepSelection");
+        JeepSelection.storyControllerPresent = () => true;
+        ReachScene("JeepSelection");
+        Host.Step(2);
+        Assert.False(Garage.cars[0].ActiveSelf, "the jeep on show is hidden until the story opens the garage");
+        Assert.False(Garage.canvasOverall!.ActiveSelf);
+        Assert.False(Garage.lights!.ActiveSelf);
+        Assert.False(Garage.disableGameObject!.ActiveSelf);
+        Assert.False(GameConstant.fuelfalse, "only a garage on its own freezes the jeeps");
     }
 }
