@@ -28,7 +28,6 @@ internal sealed class PhysicsBody
     public bool KinematicMoving;
     public Vector3 FrozenPosition;
     public Quaternion FrozenRotation = Quaternion.Identity;
-    public int ContactCount;
     public int Index = -1;
     public int MoverIndex = -1;
     public int WheelCount, GroundedWheels;

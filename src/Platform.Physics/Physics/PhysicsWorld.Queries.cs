@@ -11,7 +11,6 @@ public sealed partial class PhysicsWorld
     // Query settings read by the cached filters (queries run on the main thread, one at a time).
     int _qMask;
     bool _qTriggers;
-    RigidBodyShape? _qIgnoreOwnerShape;
     Jitter2.Dynamics.RigidBody? _qIgnore;
     DynamicTree.RayCastFilterPre _rayPre = null!;
     DynamicTree.SweepCastFilterPre _sweepPre = null!;
@@ -21,7 +20,6 @@ public sealed partial class PhysicsWorld
     {
         _rayPre = AcceptProxy;
         _sweepPre = AcceptProxy;
-        _ = _qIgnoreOwnerShape;
     }
 
     bool AcceptProxy(IDynamicTreeProxy proxy)
