@@ -62,6 +62,50 @@ public static class TestCar
             Mesh(spin.Transform, "Rubber", tyre, side);
             Mesh(spin.Transform, "Hub", hub, side);
         }
+        var effects = root.Object.AddComponent<VehicleEffects>();
+        effects.vehicle = car;
+        effects.headlights = [lampL, lampR];
+        var smoke = new ParticleSystem[car.AllWheels.Count];
+        for (int i = 0; i < smoke.Length; i++)
+        {
+            var o = new SceneObject("TyreSmoke", root);
+            // Puffs drift up and back off the tyre.
+            o.Transform.LocalRotation = Euler.FromDegrees(-60f, 180f, 0f);
+            var ps = o.AddComponent<ParticleSystem>();
+            ps.Emitting = false;
+            ps.StartSize = 0.5f;
+            ps.EndSizeFactor = 4f;
+            ps.Lifetime = 1.6f;
+            ps.Speed = 1.2f;
+            ps.SpreadAngle = 35f;
+            ps.MaxParticles = 60;
+            smoke[i] = ps;
+        }
+        effects.tyreSmoke = smoke;
+        var pipe = new SceneObject("Exhaust", root);
+        pipe.Transform.LocalPosition = new Vector3(0.55f, 0.6f, -2.15f);
+        pipe.Transform.LocalRotation = Euler.FromDegrees(-10f, 180f, 0f);
+        var fumes = pipe.AddComponent<ParticleSystem>();
+        fumes.StartSize = 0.15f;
+        fumes.EndSizeFactor = 5f;
+        fumes.Lifetime = 1.2f;
+        fumes.Speed = 1.5f;
+        fumes.StartColor = new Color(120, 120, 120, 110);
+        fumes.EndColor = new Color(160, 160, 160, 0);
+        fumes.MaxParticles = 40;
+        effects.exhaustSmoke = fumes;
+        var flame = new SceneObject("Flame", pipe.Transform).AddComponent<ParticleSystem>();
+        flame.Emitting = false;
+        flame.Rate = 60f;
+        flame.StartSize = 0.22f;
+        flame.EndSizeFactor = 0.3f;
+        flame.Lifetime = 0.15f;
+        flame.Speed = 4f;
+        flame.SpreadAngle = 8f;
+        flame.StartColor = new Color(255, 190, 60, 230);
+        flame.EndColor = new Color(255, 80, 20, 0);
+        flame.MaxParticles = 20;
+        effects.exhaustFlame = flame;
         return car;
     }
 
