@@ -7,11 +7,14 @@ namespace Platform.Raylib.UI;
 internal sealed unsafe class FontAtlas : IDisposable
 {
     readonly short[] _glyphOf = new short[0x2200];
-    readonly bool _owned;
+    readonly bool _owned, _ownsTexture, _sharedTexture;
 
-    public FontAtlas(Font font, bool owned, Vector2 whiteUv = default)
+    /// <summary>An atlas; <paramref name="owned"/> unloads the whole font with it, <paramref name="ownsTexture"/> only its texture.</summary>
+    public FontAtlas(Font font, bool owned, Vector2 whiteUv = default, bool ownsTexture = false, bool sharedTexture = false)
     {
         Font = font;
+        _sharedTexture = sharedTexture;
+        _ownsTexture = ownsTexture;
         WhiteUv = whiteUv;
         HasWhite = whiteUv != default;
         _owned = owned;
@@ -52,6 +55,14 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public void Dispose()
     {
-        if (_owned && Font.Texture.Id != 0) Raylib_cs.Raylib.UnloadFont(Font);
+        if (_owned && _sharedTexture)
+        {
+            // The page owns the texture; free only the glyph data.
+            var glyphsOnly = Font;
+            glyphsOnly.Texture = default;
+            Raylib_cs.Raylib.UnloadFont(glyphsOnly);
+        }
+        else if (_owned && Font.Texture.Id != 0) Raylib_cs.Raylib.UnloadFont(Font);
+        else if (_ownsTexture && Font.Texture.Id != 0) Raylib_cs.Raylib.UnloadTexture(Font.Texture);
     }
 }

@@ -15,6 +15,10 @@ internal static class FontCache
     static readonly FontAtlas?[,] _atlases = new FontAtlas?[Enum.GetValues<FontFace>().Length, _sizes.Length];
     static readonly int[] _codepoints = BuildCodepoints();
     static FontAtlas? _fallback;
+    static readonly List<AtlasPage> _pages = new();
+
+    // Larger sizes (titles) get textures of their own rather than filling the shared pages.
+    const int SharedUpTo = 80;
     static int _libraryVersion = -1;
 
     // A new launch may follow a closed window: drop atlases while the old context still exists.
@@ -38,20 +42,51 @@ internal static class FontCache
         var atlas = _atlases[(int)face, i];
         if (atlas is not null) return atlas;
         var bytes = FontLibrary.Bytes(face) ?? FontLibrary.Bytes(FontFace.Plain);
-        if (bytes is null) return _fallback ??= new FontAtlas(Raylib_cs.Raylib.GetFontDefault(), owned: false);
+        if (bytes is null) return _fallback ??= Fallback();
         var font = Raylib_cs.Raylib.LoadFontFromMemory(FontLibrary.Extension(face), bytes, _sizes[i], _codepoints, _codepoints.Length);
-        var white = AddWhiteBlock(ref font);
-        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        atlas = new FontAtlas(font, owned: true, white);
+        atlas = _sizes[i] <= SharedUpTo ? Share(font) : null;
+        if (atlas is null)
+        {
+            var white = AddWhiteBlock(ref font, unloadOld: true);
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            atlas = new FontAtlas(font, owned: true, white);
+        }
         _atlases[(int)face, i] = atlas;
         return atlas;
+    }
+
+    /// <summary>Moves a font's glyphs onto a shared page (their rects shifted to match); null when they fit nowhere.</summary>
+    static unsafe FontAtlas? Share(Font font)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
+        Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        AtlasPage? page = null;
+        int x = 0, y = 0;
+        foreach (var p in _pages)
+            if (p.TryAdd(image, out x, out y)) { page = p; break; }
+        if (page is null)
+        {
+            var fresh = new AtlasPage();
+            if (fresh.TryAdd(image, out x, out y)) { _pages.Add(fresh); page = fresh; }
+            else fresh.Dispose();
+        }
+        Raylib_cs.Raylib.UnloadImage(image);
+        if (page is null) return null;
+        for (int g = 0; g < font.GlyphCount; g++)
+        {
+            font.Recs[g].X += x;
+            font.Recs[g].Y += y;
+        }
+        Raylib_cs.Raylib.UnloadTexture(font.Texture);
+        font.Texture = page.Texture;
+        return new FontAtlas(font, owned: true, page.WhiteUv, sharedTexture: true);
     }
 
     /// <summary>
     /// Grows the atlas by a white 8 x 8 block under the glyphs (glyph rects keep their place) and
     /// returns the block's centre as uv: rects and text then draw from one texture.
     /// </summary>
-    static Vector2 AddWhiteBlock(ref Font font)
+    static Vector2 AddWhiteBlock(ref Font font, bool unloadOld)
     {
         var image = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
         int h = image.Height;
@@ -61,13 +96,21 @@ internal static class FontCache
         var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
         Raylib_cs.Raylib.UnloadImage(image);
         if (texture.Id == 0) return default;
-        Raylib_cs.Raylib.UnloadTexture(font.Texture);
+        if (unloadOld) Raylib_cs.Raylib.UnloadTexture(font.Texture);
         font.Texture = texture;
         return new Vector2(4f / texture.Width, (h + 4f) / texture.Height);
     }
 
-    /// <summary>An atlas to borrow the white block from when no text was drawn yet (null without fonts).</summary>
-    public static FontAtlas? Any() => FontLibrary.Bytes(FontFace.Plain) is null ? null : Get(FontFace.Plain, 32);
+    /// <summary>raylib's built-in font (no files registered), on a copy of its texture that has the white block.</summary>
+    static FontAtlas Fallback()
+    {
+        var font = Raylib_cs.Raylib.GetFontDefault();
+        var white = AddWhiteBlock(ref font, unloadOld: false);
+        return new FontAtlas(font, owned: false, white, ownsTexture: white != default);
+    }
+
+    /// <summary>An atlas to borrow the white block from when no text was drawn yet.</summary>
+    public static FontAtlas Any() => Get(FontFace.Plain, 32);
 
     /// <summary>Drops every atlas (fonts re-registered, or the window closes).</summary>
     public static void Clear()
@@ -80,5 +123,9 @@ internal static class FontCache
                 _atlases[f, s]?.Dispose();
                 _atlases[f, s] = null;
             }
+        _fallback?.Dispose();
+        _fallback = null;
+        foreach (var p in _pages) p.Dispose();
+        _pages.Clear();
     }
 }

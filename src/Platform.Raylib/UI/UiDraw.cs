@@ -22,7 +22,7 @@ internal static unsafe class UiDraw
     public static void Solid(out uint texture, out Vector2 uv)
     {
         var atlas = _solid is { HasWhite: true } ? _solid : _solid = FontCache.Any();
-        if (atlas is { HasWhite: true })
+        if (atlas.HasWhite)
         {
             texture = atlas.TextureId;
             uv = atlas.WhiteUv;
