@@ -33,8 +33,8 @@ public static class SpawnTestScene
         sun.Transform.Rotation = Euler.FromDegrees(50, 30, 0);
         sun.AddComponent<Light>();
         var cam = new SceneObject("Camera");
-        cam.Transform.Position = new Vector3(8, 6, -14);
-        cam.Transform.LookAt(new Vector3(6, 1, 0));
+        cam.Transform.Position = new Vector3(5, 3.5f, -8);
+        cam.Transform.LookAt(new Vector3(0, 0.8f, 0));
         cam.AddComponent<Camera>();
         var lcd = new SceneObject("LcdCamera");
 
