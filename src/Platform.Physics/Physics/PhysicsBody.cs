@@ -384,6 +384,17 @@ internal sealed class PhysicsBody
         }
         var c = Owner.Constraints;
         if (c != RigidbodyConstraints.None) RestoreFrozen(c);
+        if (!IsFinite(Body.Position.ToV()) || !IsFinite(Body.Velocity.ToV()) || !IsFinite(Body.AngularVelocity.ToV()))
+        {
+            // A body blown apart by bad forces goes back to where it was, at rest.
+            Log.Warn($"Physics: '{Transform.Object.Path}' had an invalid pose or velocity and was reset.");
+            var back = Transform.Rotation;
+            Body.Position = (Transform.Position + Vector3.Transform(ComOffset, back)).ToJ();
+            Body.Orientation = back.ToJ();
+            Body.Velocity = JVector.Zero;
+            Body.AngularVelocity = JVector.Zero;
+            return;
+        }
         var rot = Body.Orientation.ToQ();
         var pos = Body.Position.ToV() - Vector3.Transform(ComOffset, rot);
         PrevPosition = Transform.Position;
@@ -393,6 +404,8 @@ internal sealed class PhysicsBody
         Transform.SetPositionAndRotation(pos, rot);
         TransformVersion = Transform.Version;
     }
+
+    static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     // Poses before and after the last step, for drawing between steps.
     public Vector3 PrevPosition, CurrPosition;

@@ -99,7 +99,16 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         ApplyForces(dt);
         BeginContacts();
         _lastDt = dt;
-        Jitter.Step(dt, false);
+        try
+        {
+            Jitter.Step(dt, false);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        {
+            // Keep the game running; a body that broke the step is reset by the pull below.
+            if (!_stepFaultLogged) Log.Error($"Physics step failed: {e}");
+            _stepFaultLogged = true;
+        }
         PullAll();
         StepCount++;
         UpdateTriggers();
@@ -163,6 +172,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     }
 
     bool _disposed;
+    bool _stepFaultLogged;
     float _lastDt = Clock.PhysicsStep;
 
     public void Dispose()

@@ -181,6 +181,11 @@ public sealed partial class Rigidbody : Component
     JVector ToImpulseOrForce(Vector3 v, ForceMode mode, out bool impulse)
     {
         impulse = mode is ForceMode.Impulse or ForceMode.VelocityChange;
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y) || !float.IsFinite(v.Z))
+        {
+            Log.Warn($"Physics: ignored an invalid force {v} on '{Object.Path}'.");
+            return JVector.Zero;
+        }
         return mode switch
         {
             ForceMode.Acceleration or ForceMode.VelocityChange => (v * _mass).ToJ(),

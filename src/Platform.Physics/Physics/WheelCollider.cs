@@ -42,7 +42,11 @@ public sealed partial class WheelCollider : Collider
     /// <summary>Weight this wheel carries at rest (kg); 0 = the body's mass shared by its wheels.</summary>
     public float SprungMass { get; set; }
 
-    /// <summary>Tilt of the wheel in degrees (visual pose only).</summary>
+    /// <summary>
+    /// Tilt of the wheel in degrees around its rolling direction (visual pose only): positive
+    /// leans the top of the wheel towards the vehicle's right (+X), so give the left wheels the
+    /// opposite sign for a symmetric camber.
+    /// </summary>
     public float Camber { get; set; }
 
     /// <summary>Drive torque on the wheel, N·m (positive drives forward).</summary>

@@ -255,4 +255,23 @@ public class RigidbodyTests : PhysicsFixture
         Assert.InRange(pusher.Position.X, 3.99f, 4.01f);
         Assert.True(crate.Transform.Position.X > 4.4f, $"the crate was pushed ahead, at {crate.Transform.Position}");
     }
+
+    [Fact]
+    public void An_invalid_force_is_ignored_and_an_invalid_velocity_resets_the_body()
+    {
+        Guard.Rethrow = false;
+        Log.ToConsole = false;
+        var rb = DynamicBox("Broken", new Vector3(0, 5, 0), Vector3.One);
+        var other = DynamicBox("Fine", new Vector3(10, 5, 0), Vector3.One);
+        Steps(2);
+        rb.AddForce(new Vector3(float.NaN, 0, 0));
+        Steps(3);
+        Assert.True(float.IsFinite(rb.Transform.Position.X), $"at {rb.Transform.Position}");
+        Assert.True(Log.Contains("invalid force"), "the bad force is logged");
+        rb.Velocity = new Vector3(float.PositiveInfinity, 0, 0);
+        Steps(3);
+        Assert.True(float.IsFinite(rb.Transform.Position.X), $"at {rb.Transform.Position}");
+        Assert.True(Log.Contains("invalid pose"), "the reset is logged");
+        Assert.True(other.Transform.Position.Y < 5f, "the rest of the world goes on");
+    }
 }
