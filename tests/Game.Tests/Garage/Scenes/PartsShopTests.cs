@@ -43,6 +43,9 @@ public sealed class PartsShopTests : GarageTestBase
         Assert.Equal([1], jeep.PrefDataInstance.unlockedFendor);
         PressBuy(CustomCategory.Fenders);
         Assert.True(Coins == 5000 - jeep.FendorPrice, "pressing again only equips");
+        var template = Content.Vehicles.JeepRoster.JeepProperties.jeep[0].GetComponent<CarCustomValues>()!;
+        Assert.Empty(template.PrefDataInstance.unlockedFendor);
+        Assert.Equal(-1, template.PrefDataInstance.selectedFendor);
 
         Relaunch();
         ReachScene("JeepSelection");
