@@ -16,9 +16,10 @@ public sealed class AdOverlay : Component
     const int Sort = 30000;
     static AdOverlay? _live;
 
-    [NotCloned] SceneObject? _banner, _card, _close, _rewardBar, _cta;
+    [NotCloned] SceneObject? _banner, _card, _close, _rewardBar, _cta, _track;
     [NotCloned] Text? _title, _body, _countdown;
     [NotCloned] Image? _frame, _fill;
+    [NotCloned] RectTransform? _jeep;
     [NotCloned] AdKind? _shownKind;
     [NotCloned] int _shownSeconds = -1;
     [NotCloned] bool _shownReward;
@@ -91,9 +92,9 @@ public sealed class AdOverlay : Component
         _frame = frame.Object.AddComponent<Image>();
         var title = Rect("Title", frame.Transform);
         title.Place(Anchors.Top, new Vector2(0, -70), new Vector2(1100, 120));
-        _title = Label(title.Transform, "Text", "", 76, FontFace.Bold, Color.White, TextAnchor.MiddleCenter);
+        _title = Label(title.Transform, "Text", "", 96, FontFace.Display, Color.White, TextAnchor.MiddleCenter);
         var body = Rect("Body", frame.Transform);
-        body.Place(Anchors.Center, new Vector2(0, 10), new Vector2(1000, 220));
+        body.Place(Anchors.Center, new Vector2(0, 50), new Vector2(1000, 160));
         _body = Label(body.Transform, "Text", "", 40, FontFace.Plain, new Color(240, 240, 235), TextAnchor.MiddleCenter);
         var countdown = Rect("Countdown", frame.Transform);
         countdown.Place(Anchors.Bottom, new Vector2(0, 110), new Vector2(1000, 70));
@@ -107,10 +108,30 @@ public sealed class AdOverlay : Component
         _fill.Color = new Color(255, 210, 90);
         _fill.FillMethod = FillMethod.Horizontal;
         _rewardBar = bar.Object;
+        // A little jeep on a track: it drives across while a rewarded video plays.
+        var track = Rect("Track", frame.Transform);
+        track.Stretch();
+        _track = track.Object;
+        var road = Rect("Road", track.Transform);
+        road.Place(Anchors.Center, new Vector2(0, -150), new Vector2(1000, 10));
+        road.Object.AddComponent<Image>().Color = new Color(0, 0, 0, 90);
+        var jeep = Rect("Jeep", track.Transform);
+        jeep.Place(Anchors.Center, new Vector2(0, -120), new Vector2(120, 50));
+        jeep.Object.AddComponent<Image>().Color = new Color(250, 206, 60);
+        var cab = Rect("Cab", jeep.Transform);
+        cab.Place(Anchors.Top, new Vector2(-12, 30), new Vector2(56, 30));
+        cab.Object.AddComponent<Image>().Color = new Color(240, 190, 50);
+        foreach (var (name, x) in new[] { ("RearWheel", -36f), ("FrontWheel", 36f) })
+        {
+            var wheel = Rect(name, jeep.Transform);
+            wheel.Place(Anchors.Bottom, new Vector2(x, -14), new Vector2(30, 30));
+            wheel.Object.AddComponent<Image>().Color = new Color(30, 30, 34);
+        }
+        _jeep = jeep;
         var cta = Rect("Play", frame.Transform);
         cta.Place(Anchors.Bottom, new Vector2(0, 70), new Vector2(420, 100));
         cta.Object.AddComponent<Image>().Color = new Color(250, 206, 60);
-        Label(cta.Transform, "Text", "PLAY FREE", 48, FontFace.Bold, new Color(60, 34, 10), TextAnchor.MiddleCenter);
+        Label(cta.Transform, "Text", "PLAY FREE", 60, FontFace.Display, new Color(60, 34, 10), TextAnchor.MiddleCenter);
         _cta = cta.Object;
         var sponsor = Rect("Sponsored", card.Transform);
         sponsor.Place(Anchors.Bottom, new Vector2(0, 40), new Vector2(800, 50));
@@ -165,13 +186,17 @@ public sealed class AdOverlay : Component
                 ? "Ride along with the Trail Kings crew through the valley. Stay to the end for your reward."
                 : "Race the muddiest tracks in the valley.\nFree to play.";
             _rewardBar!.SetActive(rewarded);
+            _track!.SetActive(rewarded);
             _cta!.SetActive(!rewarded);
             _countdown!.Value = "";
         }
         int seconds = (int)MathF.Ceiling(o.SecondsLeft);
         if (o.Kind == AdKind.Rewarded)
         {
-            _fill!.FillAmount = AdNetwork.RewardedSeconds > 0 ? Math.Clamp(o.SecondsShown / AdNetwork.RewardedSeconds, 0f, 1f) : 1f;
+            float progress = AdNetwork.RewardedSeconds > 0 ? Math.Clamp(o.SecondsShown / AdNetwork.RewardedSeconds, 0f, 1f) : 1f;
+            _fill!.FillAmount = progress;
+            float bounce = MathF.Abs(MathF.Sin(o.SecondsShown * 9f)) * 6f;
+            _jeep!.AnchoredPosition = new Vector2(-440 + 880 * progress, -120 + bounce);
             if (seconds != _shownSeconds || o.Rewarded != _shownReward)
                 _countdown!.Value = o.Rewarded ? "Reward earned!" : $"Reward in {seconds}";
         }
