@@ -23,7 +23,10 @@ public static class GameSetup
         list.Add(Scenes.ModeScene.Name, Scenes.ModeScene.Build);
         list.Add(Scenes.LevelSelectScene.Name, Scenes.LevelSelectScene.Build);
         list.Add(Scenes.LoadingScene.Name, Scenes.LoadingScene.Build);
-        list.Add("Hillside", Scenes.HillsideSceneEntry.Build);
+        // Engine show-case scenes, reachable with --scene.
+        list.Add("Hillside", Scenes.HillsideScene.Build);
+        list.Add("UiSample", Scenes.UiSampleScene.Build);
+        list.Add(Scenes.TestTrackScene.Name, Scenes.TestTrackScene.Build);
         list.Add(Scenes.GarageScene.Name, Scenes.GarageScene.Build);
         list.Add(Scenes.SpawnTestScene.Name, Scenes.SpawnTestScene.Build);
         return list;
