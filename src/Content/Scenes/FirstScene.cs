@@ -20,7 +20,8 @@ public static class FirstScene
         launch.AddComponent<AdSdkStartup>();
         launch.AddComponent<AnalyticsStartup>();
         launch.AddComponent<SocialSdkStartup>();
-        launch.AddComponent<Splash>().launcher = obb;
+        var splash = launch.AddComponent<Splash>();
+        splash.launcher = obb;
         yield return 0.2f;
 
         ShellServices.Build();
@@ -29,7 +30,12 @@ public static class FirstScene
         var diagnostics = new SceneObject("Diagnostics");
         var stats = diagnostics.AddComponent<RenderStatsScript>();
         stats.Enabled = false;
-        diagnostics.AddComponent<DiagnosticsKeys>().stats = stats;
+        var frameTime = diagnostics.AddComponent<FrameRatePerSecond>();
+        frameTime.Enabled = false;
+        var keys = diagnostics.AddComponent<DiagnosticsKeys>();
+        keys.stats = stats;
+        keys.frameTime = frameTime;
+        keys.fpsCounter = BuildFpsCounter();
 
         var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();
@@ -42,6 +48,18 @@ public static class FirstScene
         MenuKit.Label(canvas, "Logo", "JEEP TRAILS", MenuKit.Center, new Vector2(0, 70), new Vector2(1400, 200), 180, FontFace.Display);
         MenuKit.Label(canvas, "Tagline", "OFF-ROAD ADVENTURES", MenuKit.Center, new Vector2(0, -100), new Vector2(1200, 80), 48, FontFace.Bold, color: MenuKit.Accent);
         MenuKit.Label(canvas, "Loading", "Starting the engine...", MenuKit.Bottom, new Vector2(0, 80), new Vector2(900, 60), 34, FontFace.Plain, color: MenuKit.TextDim);
+        splash.fader = MenuKit.Fade(startBlack: false);
         yield return 1f;
+    }
+
+    /// <summary>The frame-rate counter of the "FPS COUNTER" setting: kept across loads, top right, above every screen.</summary>
+    static SceneObject BuildFpsCounter()
+    {
+        var canvas = MenuKit.Canvas("FpsCounter", MenuKit.Layers.Fade + 10);
+        var rates = canvas.AddComponent<FrameRates>();
+        var chip = MenuKit.Box(canvas, "Chip", MenuKit.TopRight, new Vector2(-16, -100), new Vector2(150, 56), new Color(0, 0, 0, 150)).Object;
+        rates.fpsText = MenuKit.Label(chip, "Text", "", MenuKit.Center, Vector2.Zero, new Vector2(150, 56), 40, FontFace.Display, color: new Color(120, 230, 120));
+        chip.SetActive(false);
+        return chip;
     }
 }

@@ -9,9 +9,11 @@ namespace Content.Shell;
 /// <summary>Pieces several menus share: the coin read-out, the loading overlay and the notice card.</summary>
 internal static class CommonPanels
 {
-    public static Text CoinBar(SceneObject canvas)
+    /// <summary>The coin read-out at the top left; <paramref name="belowBanner"/> keeps it clear of the ad banner strip.</summary>
+    public static Text CoinBar(SceneObject canvas, bool belowBanner = false)
     {
-        var bar = MenuKit.Box(canvas, "CoinBar", MenuKit.TopLeft, new Vector2(30, -30), new Vector2(320, 84), MenuKit.Glass).Object;
+        float top = belowBanner ? -30 - Platform.Services.AdNetwork.BannerHeight : -30;
+        var bar = MenuKit.Box(canvas, "CoinBar", MenuKit.TopLeft, new Vector2(30, top), new Vector2(320, 84), MenuKit.Glass).Object;
         var coin = MenuKit.Box(bar, "CoinIcon", MenuKit.Left, new Vector2(14, 0), new Vector2(56, 56), MenuKit.Accent);
         MenuKit.Label(coin.Object, "Sign", "$", MenuKit.Center, Vector2.Zero, new Vector2(56, 56), 40, FontFace.Display, color: new Color(90, 60, 10));
         return MenuKit.Label(bar, "CoinsText", "0", MenuKit.Right, new Vector2(-20, 0), new Vector2(220, 70), 50, FontFace.Display, TextAnchor.MiddleRight);

@@ -18,17 +18,18 @@ internal static class LevelSelectLayout
         MenuKit.Cover(canvas, "Tint", new Color(10, 14, 18, 110), catchesPointer: false);
 
         var panel = MenuKit.Group(canvas, "Panel");
-        var heading = MenuKit.Label(panel, "Heading", "CHALLENGE", MenuKit.Top, new Vector2(0, -60), new Vector2(1200, 130), 120, FontFace.Display);
+        var heading = MenuKit.Label(panel, "Heading", "CHALLENGE", MenuKit.Top, new Vector2(0, -110), new Vector2(1200, 130), 120, FontFace.Display);
         heading.OutlineWidth = 4;
         heading.OutlineColor = new Color(16, 22, 30, 220);
         var column = MenuKit.Group(panel, "Buttons", MenuKit.Center, new Vector2(0, -60), new Vector2(560, 640));
         var play = MenuKit.Button(column, "PlayButton", "PLAY", MenuKit.Top, Vector2.Zero, new Vector2(520, 120), null, 64);
         play.OnClick.Add(menu, m => m.NewGame());
         MenuKit.Focus(panel, play);
-        var resume = MenuKit.Button(column, "ContinueButton", "CONTINUE", MenuKit.Top, new Vector2(0, -150), new Vector2(520, 110), MenuKit.Glass, 50);
+        MenuKit.Button(column, "OptionsButton", "OPTIONS", MenuKit.Top, new Vector2(0, -150), new Vector2(520, 110), MenuKit.Glass, 50).OnClick.Add(menu, m => m.OptionsToggle());
+        MenuKit.Button(column, "ShopButton", "SHOP", MenuKit.Top, new Vector2(0, -290), new Vector2(520, 110), MenuKit.Glass, 50).OnClick.Add(menu, m => m.MarketToggle());
+        // Last in the column: hidden until a level was played, it leaves no hole.
+        var resume = MenuKit.Button(column, "ContinueButton", "CONTINUE", MenuKit.Top, new Vector2(0, -430), new Vector2(520, 110), MenuKit.Glass, 50);
         resume.OnClick.Add(menu, m => m.ResumeGame());
-        MenuKit.Button(column, "OptionsButton", "OPTIONS", MenuKit.Top, new Vector2(0, -290), new Vector2(520, 110), MenuKit.Glass, 50).OnClick.Add(menu, m => m.OptionsToggle());
-        MenuKit.Button(column, "ShopButton", "SHOP", MenuKit.Top, new Vector2(0, -430), new Vector2(520, 110), MenuKit.Glass, 50).OnClick.Add(menu, m => m.MarketToggle());
         var back = MenuKit.Button(panel, "BackButton", "BACK", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(280, 100), MenuKit.Glass, 48);
         back.OnClick.Add(menu, m => m.back());
         back.IsBackButton = true;
@@ -56,8 +57,10 @@ internal static class LevelSelectLayout
 
         menu.Options = BuildCompactOptions(menu);
         menu.MarketObj = BuildShop(menu);
-        ui.Cointext = new[] { CommonPanels.CoinBar(canvas) };
+        // The level select shows the ad banner along the top, so its read-outs start below it.
+        ui.Cointext = new[] { CommonPanels.CoinBar(canvas, belowBanner: true) };
         MenuKit.SelectionFrame(canvas);
+        MenuKit.Fade();
     }
 
     static List<SceneObject> BuildPages(SceneObject holder)
@@ -66,7 +69,7 @@ internal static class LevelSelectLayout
         foreach (int level in ChallengeLevels.InBuild())
         {
             var page = MenuKit.Group(holder, "Level" + level.ToString(CultureInfo.InvariantCulture));
-            MenuKit.Label(page, "Title", "LEVEL " + level.ToString(CultureInfo.InvariantCulture), MenuKit.Top, new Vector2(0, -60), new Vector2(1000, 120), 110, FontFace.Display);
+            MenuKit.Label(page, "Title", "LEVEL " + level.ToString(CultureInfo.InvariantCulture), MenuKit.Top, new Vector2(0, -110), new Vector2(1000, 120), 110, FontFace.Display);
             var grid = MenuKit.Group(page, "Grid", MenuKit.Center, new Vector2(0, -30), new Vector2(1300, 520));
             for (int s = 0; s < ChallengeLevels.StagesPerLevel; s++)
             {

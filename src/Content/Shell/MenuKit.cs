@@ -148,6 +148,16 @@ internal static class MenuKit
         public const int Fade = 50;
     }
 
+    /// <summary>A full-screen fade on top of everything: it starts black, so the scene fades in, and fades out before a move.</summary>
+    public static Game.Shell.Fader Fade(bool startBlack = true)
+    {
+        var root = Canvas("Fader", Layers.Fade);
+        var cover = Cover(root, "FadingCanvas", new Color(8, 10, 12, startBlack ? (byte)255 : (byte)0), catchesPointer: false);
+        var fader = root.AddComponent<Game.Shell.Fader>();
+        fader.FadingCanvas = cover;
+        return fader;
+    }
+
     /// <summary>The outline that follows the selected widget while keys or a pad steer the menus.</summary>
     public static Game.Shell.SelectionFrame SelectionFrame(SceneObject canvas)
     {

@@ -53,5 +53,6 @@ internal static class ModeLayout
         (mm.loadingPanel, mm.counterText) = CommonPanels.LoadingOverlay();
         mm.notice = CommonPanels.NoticeCard();
         MenuKit.SelectionFrame(canvas);
+        MenuKit.Fade();
     }
 }

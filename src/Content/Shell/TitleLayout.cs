@@ -109,6 +109,7 @@ internal static class TitleLayout
         (mm.loadingPanel, mm.counterText) = CommonPanels.LoadingOverlay();
         mm.notice = CommonPanels.NoticeCard();
         MenuKit.SelectionFrame(canvas);
+        MenuKit.Fade();
     }
 
     static DailyWaitScipt BuildFreeRide(SceneObject main)

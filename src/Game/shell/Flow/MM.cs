@@ -138,10 +138,15 @@ public sealed class MM : Component
         SoundManager.Play(AudioClp.ButtonClick);
     }
 
-    /// <summary>Back from the mode selection to the title.</summary>
+    /// <summary>Back from the mode selection to the title, through the scene's fade when it has one.</summary>
     public void Back_Btn()
     {
         SoundManager.Play(AudioClp.ButtonClick);
+        if (SceneObject.FindFirst<Fader>() is { } fader)
+        {
+            if (!fader.fading) fader.LoadLevel("MM");
+            return;
+        }
         Scenes.Load("MM");
     }
 

@@ -11,6 +11,8 @@ public sealed class Splash : Component
     /// <summary>Seconds of real time the splash stays up.</summary>
     public float seconds = 1.2f;
     public string titleScene = "MM";
+    /// <summary>The splash fades out on it before moving on (may be empty).</summary>
+    public Fader? fader;
 
     protected override void OnFirstFrame() => StartSequence(MoveOn());
 
@@ -31,6 +33,11 @@ public sealed class Splash : Component
     IEnumerator<Wait?> MoveOn()
     {
         yield return Wait.RealSeconds(seconds);
+        if (fader)
+        {
+            fader!.fading = true;
+            yield return Wait.Until(() => fader.Alpha >= 1f);
+        }
         string next = NextScene();
         if (launcher) launcher!.LoadScene(next);
         else Scenes.Load(next);
