@@ -65,8 +65,7 @@ public sealed class UiPainter : IFrameSystem
 
     void Draw(Graphic g)
     {
-        var rt = g.Object.GetComponent<RectTransform>();
-        if (rt is null) return;
+        var rt = g.RectTransform;
         var color = g.DrawColor;
         if (color.A == 0) return;
         SetClip(g.IsClipped, g.ClipRect);

@@ -136,6 +136,9 @@ public sealed class WidgetValueTests : UiFixture
         Type("-12a3.");
         PressKey(Key.Backspace);
         Assert.Equal("-12", field.Value);
+        var caret = text.Transform.FindChild("Caret")?.Object.GetComponent<Image>();
+        Assert.NotNull(caret);
+        Assert.Equal(3, field.CaretPosition);
         Assert.Equal("-12", text.Value);
         PressKey(Key.Enter);
         Assert.Equal("-12", ended);
