@@ -5,8 +5,9 @@ namespace Content.Look;
 /// <summary>
 /// The background music: a light country tune in G at 96 bpm, 26 bars (65 s) that loop
 /// seamlessly. Strummed acoustic guitar, a boom-chick bass, a soft pad, a whistled melody
-/// with a mandolin answer, and brushes. Each part renders on its own thread, then they are
-/// mixed and a small room is added; notes ringing past the end fold onto the start.
+/// with a mandolin answer, and brushes. Repeating bars are drawn once; the bars render on
+/// worker threads, then they are mixed and a small room is added; notes ringing past the end
+/// fold onto the start.
 /// </summary>
 public static class Music
 {
@@ -69,10 +70,10 @@ public static class Music
 
     static void Render(Synth mix)
     {
-        // The accompaniment repeats: each distinct bar of guitar, bass, pad and brushes is drawn
-        // once into a short synth and mixed wherever it recurs. The tunes are drawn whole, in
-        // halves. Everything is drawn side by side on worker threads.
-        var jobs = new List<(Part draw, int bar, float gain, List<int> at, bool whole)>();
+        // The music repeats itself: each distinct bar of each part is drawn once into a short
+        // synth and mixed wherever it recurs (the accompaniment by chord, the tune by its place
+        // in the verse). The bars are drawn side by side on worker threads.
+        var jobs = new List<(Part draw, int bar, float gain, List<int> at)>();
         var byKey = new Dictionary<string, int>();
         void Place(string key, Part draw, int bar, float gain)
         {
@@ -80,7 +81,7 @@ public static class Music
             {
                 job = jobs.Count;
                 byKey[key] = job;
-                jobs.Add((draw, bar, gain, new List<int>(), false));
+                jobs.Add((draw, bar, gain, new List<int>()));
             }
             jobs[job].at.Add(bar);
         }
@@ -92,36 +93,21 @@ public static class Music
             Place($"bass {Chords[bar][0]} {Chords[(bar + 1) % n][0]} {bar >= IntroBars - 1}", Bass, bar, 0.5f);
             Place($"pad {chord}", Pad, bar, 0.55f);
             Place($"drums {bar < IntroBars}", Drums, bar, 0.4f);
-        }
-        int half = n / 2;
-        foreach (var (draw, gain) in new (Part, float)[] { (Lead, 0.6f), (Mandolin, 1.3f) })
-        {
-            jobs.Add((draw, 0, gain, new List<int> { half }, true));
-            jobs.Add((draw, half, gain, new List<int> { n }, true));
+            if (bar < IntroBars) continue;
+            int section = (bar - IntroBars) / 8;
+            if (section != 1) Place($"lead {(bar - IntroBars) % 8}", Lead, bar, 0.6f);
+            if (section != 0) Place($"mandolin {bar}", Mandolin, bar, 1.3f);
         }
         var synths = new Synth[jobs.Count];
         Parallel.For(0, jobs.Count, i =>
         {
-            var (draw, bar, _, at, whole) = jobs[i];
-            if (whole)
-            {
-                var s = new Synth(mix.Seconds, Tail) { Seed = (uint)(101 + 13 * i) };
-                draw(s, bar, at[0]);
-                synths[i] = s;
-            }
-            else
-            {
-                var s = new Synth(Bar + BarRing) { Origin = BarStart(bar), Seed = (uint)(101 + 13 * i) };
-                draw(s, bar, bar + 1);
-                synths[i] = s;
-            }
+            var (draw, bar, _, _) = jobs[i];
+            var s = new Synth(Bar + BarRing) { Origin = BarStart(bar), Seed = (uint)(101 + 13 * i) };
+            draw(s, bar, bar + 1);
+            synths[i] = s;
         });
         for (int i = 0; i < jobs.Count; i++)
-        {
-            var (_, _, gain, at, whole) = jobs[i];
-            if (whole) mix.Mix(synths[i], 0, gain);
-            else foreach (int bar in at) mix.Mix(synths[i], BarStart(bar), gain);
-        }
+            foreach (int bar in jobs[i].at) mix.Mix(synths[i], BarStart(bar), jobs[i].gain);
         mix.LowPass(9000f)
             .Reverb(0.22f, 1.4f, 0.45f)
             .Drive(1.2f)
