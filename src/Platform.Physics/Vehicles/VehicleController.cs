@@ -104,6 +104,9 @@ public sealed partial class VehicleController : Component, IVehicleDriven
         UpdateEffects();
     }
 
+    /// <summary>One physics step of this controller alone (for the benchmark).</summary>
+    internal void StepForBench() => OnPhysicsStep();
+
     void Measure(Rigidbody body)
     {
         var rot = Transform.Rotation;

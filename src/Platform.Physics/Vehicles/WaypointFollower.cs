@@ -161,6 +161,9 @@ public sealed class WaypointFollower : Component
         inputs.boostInput = 0f;
     }
 
+    /// <summary>One physics step of this driver alone (for the benchmark).</summary>
+    internal void StepForBench() => OnPhysicsStep();
+
     void AdvanceWaypoints(Vector3 pos)
     {
         int n = Count;
