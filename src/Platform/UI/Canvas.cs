@@ -79,7 +79,7 @@ public sealed class Canvas : Component
         var parent = RootLayout();
         DrawList.Clear();
         SelectableList.Clear();
-        Walk(Object, parent, default, false);
+        Walk(Object, parent, default, false, new GroupState(1f, true, true));
     }
 
     /// <summary>The canvas's own rect: the whole window in reference pixels.</summary>
@@ -103,14 +103,18 @@ public sealed class Canvas : Component
 
     internal void EnsureRootLayout(RectTransform _) => RootLayout();
 
-    void Walk(SceneObject obj, LayoutParent parent, UiRect clip, bool clipped)
+    readonly record struct GroupState(float Alpha, bool Interactable, bool Blocks);
+
+    void Walk(SceneObject obj, LayoutParent parent, UiRect clip, bool clipped, GroupState group)
     {
         var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
-            if (c is Mask && obj.GetComponent<RectTransform>() is { } mrt)
+            if (c is CanvasGroup cg)
+                group = new GroupState(group.Alpha * cg.Alpha, group.Interactable && cg.Interactable, group.Blocks && cg.BlocksRaycasts);
+            else if (c is Mask && obj.GetComponent<RectTransform>() is { } mrt)
             {
                 var box = ScreenBounds(mrt);
                 clip = clipped ? Intersect(clip, box) : box;
@@ -125,9 +129,15 @@ public sealed class Canvas : Component
             {
                 g.Clip = clip;
                 g.Clipped = clipped;
+                g.GroupAlpha = group.Alpha;
+                g.GroupBlocks = group.Blocks;
                 DrawList.Add(g);
             }
-            else if (c is Selectable sel) SelectableList.Add(sel);
+            else if (c is Selectable sel)
+            {
+                sel.GroupInteractable = group.Interactable;
+                SelectableList.Add(sel);
+            }
         }
         var children = obj.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
@@ -141,7 +151,7 @@ public sealed class Canvas : Component
                 rt.UpdateLayout(parent);
                 childParent = rt.AsParent();
             }
-            Walk(child, childParent, clip, clipped);
+            Walk(child, childParent, clip, clipped, group);
         }
     }
 

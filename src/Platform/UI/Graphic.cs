@@ -25,13 +25,24 @@ public abstract class Graphic : Component
     [NotCloned] internal UiRect Clip;
     [NotCloned] internal bool Clipped;
 
+    /// <summary>Opacity and pointer blocking from canvas groups above, set by the canvas each frame.</summary>
+    [NotCloned] internal float GroupAlpha = 1f;
+    [NotCloned] internal bool GroupBlocks = true;
+
     /// <summary>True when a mask above clips this graphic; <see cref="ClipRect"/> is then the visible window area.</summary>
     public bool IsClipped => Clipped;
 
     public UiRect ClipRect => Clip;
 
     /// <summary>The colour drawn this frame: <see cref="Color"/> times the selection tint.</summary>
-    public Color DrawColor => Color * Tint;
+    public Color DrawColor
+    {
+        get
+        {
+            var c = Color * Tint;
+            return GroupAlpha >= 1f ? c : c with { A = (byte)(c.A * GroupAlpha) };
+        }
+    }
 
     /// <summary>The object's rect (added with default values if the object has none).</summary>
     public RectTransform RectTransform

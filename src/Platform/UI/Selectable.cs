@@ -13,6 +13,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     bool _interactable = true;
     [NotCloned] internal bool Hovered, Pressed;
 
+    /// <summary>False while a canvas group above switches interaction off (set by the canvas each frame).</summary>
+    [NotCloned] internal bool GroupInteractable = true;
+
     /// <summary>False greys the widget out; it still catches the pointer but does nothing.</summary>
     public bool Interactable { get => _interactable; set { _interactable = value; UpdateTint(); } }
 
@@ -25,7 +28,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public Color DisabledColor { get; set; } = new(170, 170, 170, 140);
 
     /// <summary>True when it can be pressed now: interactable, enabled and active.</summary>
-    public bool IsInteractable => _interactable && IsActiveAndEnabled;
+    public bool IsInteractable => _interactable && GroupInteractable && IsActiveAndEnabled;
 
     /// <summary>True when this is the currently selected widget.</summary>
     public bool IsSelected => EventSystem.CurrentSelected is { } s && ReferenceEquals(s, Object);
@@ -60,7 +63,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     {
         var g = Target;
         if (g is null) return;
-        g.Tint = !_interactable ? DisabledColor
+        g.Tint = !_interactable || !GroupInteractable ? DisabledColor
             : Pressed ? PressedColor
             : Hovered || IsSelected ? HighlightedColor
             : NormalColor;

@@ -59,7 +59,7 @@ public sealed class UiSystem : IFrameSystem
             for (int j = list.Count - 1; j >= 0; j--)
             {
                 var g = list[j];
-                if (!g.RaycastTarget || g.Destroyed || !g.IsActiveAndEnabled) continue;
+                if (!g.RaycastTarget || !g.GroupBlocks || g.Destroyed || !g.IsActiveAndEnabled) continue;
                 if (g.Clipped && !g.Clip.Contains(screen)) continue;
                 var rt = g.Object.GetComponent<RectTransform>();
                 if (rt is not null && rt.CachedContains(screen)) return g;

@@ -31,7 +31,7 @@ public sealed class ButtonClickTests : UiFixture
         Assert.Same(button.Object, EventSystem.CurrentSelected);
     }
 
-    public enum Blocked { Hidden, ParentHidden, NotInteractable, Disabled, ReleasedElsewhere }
+    public enum Blocked { Hidden, ParentHidden, NotInteractable, Disabled, ReleasedElsewhere, GroupNotInteractable, GroupLetsThePointerThrough }
 
     [Theory]
     [InlineData(Blocked.Hidden)]
@@ -39,6 +39,8 @@ public sealed class ButtonClickTests : UiFixture
     [InlineData(Blocked.NotInteractable)]
     [InlineData(Blocked.Disabled)]
     [InlineData(Blocked.ReleasedElsewhere)]
+    [InlineData(Blocked.GroupNotInteractable)]
+    [InlineData(Blocked.GroupLetsThePointerThrough)]
     public void A_button_that_cannot_be_pressed_gets_no_click(Blocked how)
     {
         var canvas = MakeCanvas();
@@ -52,6 +54,8 @@ public sealed class ButtonClickTests : UiFixture
             case Blocked.ParentHidden: group.Object.SetActive(false); break;
             case Blocked.NotInteractable: button.Interactable = false; break;
             case Blocked.Disabled: button.Enabled = false; break;
+            case Blocked.GroupNotInteractable: group.Object.AddComponent<CanvasGroup>().Interactable = false; break;
+            case Blocked.GroupLetsThePointerThrough: group.Object.AddComponent<CanvasGroup>().BlocksRaycasts = false; break;
         }
         Frames(1);
 
@@ -67,7 +71,8 @@ public sealed class ButtonClickTests : UiFixture
         else ClickAt(Screen1080(0, 0));
 
         Assert.Empty(menu.Calls);
-        if (how != Blocked.ReleasedElsewhere) Assert.False(button.Click(), "a direct click is refused too");
+        bool directClickWorks = how is Blocked.ReleasedElsewhere or Blocked.GroupLetsThePointerThrough;
+        Assert.Equal(directClickWorks, button.Click());
     }
 
     [Fact]
