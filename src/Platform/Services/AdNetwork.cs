@@ -120,13 +120,15 @@ public static partial class AdNetwork
 
     /// <summary>
     /// Shows a rewarded video when one is ready: <paramref name="onStarted"/> runs at once,
-    /// <paramref name="onFinished"/> when the countdown ends. False (and nothing shows) otherwise.
+    /// <paramref name="onFinished"/> when the countdown ends (the reward), <paramref name="onClosed"/>
+    /// when the player closes it. False (and nothing shows) otherwise.
     /// </summary>
-    public static bool ShowRewarded(Action? onStarted = null, Action? onFinished = null)
+    public static bool ShowRewarded(Action? onStarted = null, Action? onFinished = null, Action? onClosed = null)
     {
         if (_showing is not null || !IsRewardedReady) return false;
         Open(AdKind.Rewarded);
         _onFinished = onFinished;
+        _onClosed = onClosed;
         Post(() => RewardedOpened?.Invoke());
         try { onStarted?.Invoke(); }
         catch (Exception e) { Log.Error($"Rewarded start handler: {e}"); }

@@ -52,10 +52,10 @@ public sealed class AdNetworkTests : EngineFixture
     [Fact]
     public void A_rewarded_video_starts_at_once_counts_down_in_real_time_then_pays_and_closes_itself_headless()
     {
-        int started = 0, finished = 0, rewarded = 0, closedEvents = 0;
+        int started = 0, finished = 0, rewarded = 0, closedEvents = 0, closed = 0;
         AdNetwork.RewardedRewarded += () => rewarded++;
         AdNetwork.RewardedClosed += () => closedEvents++;
-        AdNetwork.ShowRewarded(() => started++, () => finished++);
+        AdNetwork.ShowRewarded(() => started++, () => finished++, () => closed++);
         Assert.Equal(1, started);
         Frames(60 * 4);
         Assert.Equal(0, finished);
@@ -67,6 +67,7 @@ public sealed class AdNetworkTests : EngineFixture
         Assert.Null(AdNetwork.Showing);
         Frames(1);
         Assert.Equal(1, closedEvents);
+        Assert.Equal(1, closed);
         Assert.Equal(1f, Clock.Scale);
     }
 
