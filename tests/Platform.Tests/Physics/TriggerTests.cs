@@ -143,4 +143,27 @@ public class TriggerTests : PhysicsFixture
         Assert.Equal(1, wheelCount.Exit);
         Assert.Equal(5, volumeCount.Exit);
     }
+
+    [Fact]
+    public void A_trigger_carried_by_a_rigidbody_reports_static_scenery_it_passes()
+    {
+        var post = StaticBox("Sign", new Vector3(3, 3, 0), new Vector3(0.5f, 2, 0.5f)); // above the car, level with its sensor
+        var postCount = post.AddComponent<ContactCounter>();
+        var car = DynamicBox("Car", Vector3.Zero, new Vector3(1, 1, 1), 100f);
+        car.UseGravity = false;
+        var sensor = new SceneObject("Sensor", car.Transform);
+        sensor.Transform.LocalPosition = new Vector3(0, 3, 0);
+        var box = sensor.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(1, 1, 1);
+        var carCount = car.Object.AddComponent<ContactCounter>();
+        car.Velocity = new Vector3(5, 0, 0);
+        Seconds(1.5f);
+
+        Assert.Equal(1, carCount.Enter);
+        Assert.Equal(1, carCount.Exit);
+        Assert.Equal(1, postCount.Enter);
+        Assert.Same(box, postCount.LastOther);
+        Assert.Same(car, box.AttachedRigidbody);
+    }
 }
