@@ -323,7 +323,10 @@ internal sealed class PhysicsBody
         var t = Transform;
         if (Owner is null)
         {
-            if (t.Version != TransformVersion) PlaceStatic();
+            if (t.Version == TransformVersion) return;
+            PlaceStatic();
+            // Put under a rigid body (a passenger parented to a jeep): it joins that body.
+            if (Single is { IsTrigger: false, CanMove: true } c && HasLiveRigidbodyAbove(t)) World.Queue(c);
             return;
         }
         if (t.Version != TransformVersion)
@@ -403,6 +406,16 @@ internal sealed class PhysicsBody
         CurrRotation = rot;
         Transform.SetPositionAndRotation(pos, rot);
         TransformVersion = Transform.Version;
+    }
+
+    static bool HasLiveRigidbodyAbove(Transform t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            var rb = p.Object.GetComponent<Rigidbody>();
+            if (rb is not null && rb.Activated && rb.Enabled) return true;
+        }
+        return false;
     }
 
     static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);

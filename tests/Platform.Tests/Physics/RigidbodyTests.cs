@@ -274,4 +274,23 @@ public class RigidbodyTests : PhysicsFixture
         Assert.True(Log.Contains("invalid pose"), "the reset is logged");
         Assert.True(other.Transform.Position.Y < 5f, "the rest of the world goes on");
     }
+
+    [Fact]
+    public void Scenery_parented_to_a_rigidbody_joins_it_instead_of_pushing_it()
+    {
+        StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(50, 1, 50));
+        var jeep = DynamicBox("Jeep", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 4), mass: 1500f);
+        var friend = new SceneObject("Friend");
+        friend.Transform.Position = new Vector3(10, 1, 0);
+        friend.AddComponent<CapsuleCollider>();
+        Seconds(0.5f);
+
+        friend.Transform.SetParent(jeep.Transform);
+        friend.Transform.LocalPosition = new Vector3(0, 0.5f, 0); // sitting inside the body
+        Seconds(1f);
+
+        Assert.Same(jeep, friend.GetComponent<CapsuleCollider>()!.AttachedRigidbody);
+        Assert.True(jeep.Velocity.Length() < 0.1f, $"pushed to {jeep.Velocity}");
+        Assert.InRange(jeep.Transform.Position.Y, 0.45f, 0.55f);
+    }
 }
