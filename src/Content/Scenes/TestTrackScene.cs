@@ -3,6 +3,7 @@ using Content.Kit;
 using Content.Vehicles;
 using Platform.Core;
 using Platform.Physics;
+using Platform.Physics.Characters;
 using Platform.Physics.Vehicles;
 using Platform.Rendering;
 using Platform.Scenes;
@@ -166,6 +167,7 @@ public static class TestTrackScene
         var pt = player.Transform;
         cameraObject.Transform.Position = pt.Position - pt.Forward * 7f + Vector3.UnitY * 3f;
         cameraObject.Transform.LookAt(pt.Position + Vector3.UnitY);
+        AddDriver(player, cameraObject);
         yield return 1f;
     }
 
@@ -177,6 +179,56 @@ public static class TestTrackScene
         p += Vector3.Cross(Vector3.UnitY, tangent) * sideways;
         p.Y = terrain.HeightAt(p.X, p.Z) + 0.25f;
         return TestCar.Build(name, paint, p, Euler.LookRotation(tangent, Vector3.UnitY));
+    }
+
+    /// <summary>
+    /// The driver sits in the player's car: E gets out beside the door and walks (the walking
+    /// camera takes over), E at the door gets back in.
+    /// </summary>
+    static void AddDriver(VehicleController car, SceneObject chaseCamera)
+    {
+        var walkerObject = new SceneObject("Driver") { Tag = "Player" };
+        walkerObject.Transform.Position = car.Transform.TransformPoint(new Vector3(-2.2f, 0f, 0f));
+        var capsule = walkerObject.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        capsule.Height = 1.8f;
+        capsule.Radius = 0.32f;
+        var body = walkerObject.AddComponent<Rigidbody>();
+        body.Mass = 75f;
+        body.Interpolate = true;
+        var figure = new SceneObject("Figure", walkerObject.Transform);
+        figure.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        var look = figure.AddComponent<MeshRenderer>();
+        look.Mesh = MeshFactory.Capsule(0.3f, 1.8f, 10, 3, Color.FromHex("#3A5F8A"));
+        look.Material = new Material(Color.White, "Driver");
+        var walker = walkerObject.AddComponent<Walker>();
+        walkerObject.AddComponent<CharacterHealth>();
+
+        var walkCamera = new SceneObject("Walker Camera") { Tag = "MainCamera" };
+        var cam = walkCamera.AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.Near = 0.2f;
+        var follow = walkCamera.AddComponent<ThirdPersonCamera>();
+        follow.target = walkerObject.Transform;
+        follow.yaw = Euler.ToDegrees(car.Transform.Rotation).Y;
+        walker.cameraTransform = walkCamera.Transform;
+
+        var entry = car.Object.AddComponent<VehicleEntryPoint>();
+        entry.vehicle = car;
+        entry.vehicleCamera = chaseCamera;
+        entry.walkerCamera = walkCamera;
+        var door = new SceneObject("Door", car.Transform) { Tag = "door" };
+        door.Transform.LocalPosition = new Vector3(-1.5f, 1f, 0.2f);
+        var zone = door.AddComponent<BoxCollider>();
+        zone.Size = new Vector3(1.6f, 2f, 1.8f);
+        zone.IsTrigger = true;
+        entry.door = zone;
+
+        // Start behind the wheel.
+        entry.driver = walker;
+        walker.currentVehicle = entry;
+        walkerObject.SetActive(false);
+        walkCamera.SetActive(false);
     }
 
     static void AddGroundCollider(SceneObject terrainRoot, TerrainBuilder terrain)
