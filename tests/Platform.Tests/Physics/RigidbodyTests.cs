@@ -293,4 +293,52 @@ public class RigidbodyTests : PhysicsFixture
         Assert.True(jeep.Velocity.Length() < 0.1f, $"pushed to {jeep.Velocity}");
         Assert.InRange(jeep.Transform.Position.Y, 0.45f, 0.55f);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Ignored_layers_pass_through_each_other(bool ignore, bool rests)
+    {
+        var ground = StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        ground.Layer = 8;
+        var box = DynamicBox("Ghost", new Vector3(0, 2, 0), Vector3.One);
+        box.Object.Layer = 9;
+        Platform.Physics.Physics.IgnoreLayerCollision(8, 9, ignore);
+        Seconds(1.5f);
+        Assert.Equal(rests, box.Transform.Position.Y > 0f);
+    }
+
+    [Fact]
+    public void A_bouncy_material_bounces_and_a_swapped_one_does_not()
+    {
+        var ground = StaticBox("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var bouncy = new PhysicMaterial("Rubber", 0.6f, 0.6f, 0.9f);
+        ground.GetComponent<BoxCollider>()!.Material = bouncy;
+        var ball = DynamicBox("Ball", new Vector3(0, 3, 0), Vector3.One);
+        ball.Object.GetComponent<BoxCollider>()!.Material = bouncy;
+        float highest = 0;
+        bool landed = false;
+        for (int i = 0; i < 150; i++)
+        {
+            Steps(1);
+            if (ball.Velocity.Y > 0.5f) landed = true;
+            if (landed) highest = MathF.Max(highest, ball.Transform.Position.Y);
+        }
+        Assert.True(highest > 1.2f, $"bounced to {highest}");
+
+        var clay = new PhysicMaterial("Clay", 0.6f, 0.6f, 0f);
+        ground.GetComponent<BoxCollider>()!.Material = clay;
+        ball.Object.GetComponent<BoxCollider>()!.Material = clay;
+        ball.Transform.Position = new Vector3(0, 3, 0);
+        ball.Velocity = Vector3.Zero;
+        highest = 0;
+        landed = false;
+        for (int i = 0; i < 150; i++)
+        {
+            Steps(1);
+            if (ball.Transform.Position.Y < 0.6f) landed = true;
+            if (landed) highest = MathF.Max(highest, ball.Transform.Position.Y);
+        }
+        Assert.True(highest < 0.7f, $"bounced to {highest}");
+    }
 }
