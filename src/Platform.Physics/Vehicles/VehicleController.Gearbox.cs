@@ -43,6 +43,10 @@ public sealed partial class VehicleController
     [NotCloned] int _pendingGear;
     [NotCloned] float _shiftTimer;
     [NotCloned] float _shiftCooldown;
+    [NotCloned] float _reverseHold;
+
+    /// <summary>With the automatic gearbox, how long the brake must hold the car still before reverse is selected, seconds.</summary>
+    public float reverseDelay = 0.35f;
 
     /// <summary>Number of forward gears.</summary>
     public int GearCount => gearRatios.Length;
@@ -163,8 +167,12 @@ public sealed partial class VehicleController
         if (!semiAutomaticGear && !changingGear)
         {
             float kmh = speed;
-            if (currentGear >= 0 && inputs.brakeInput > 0.5f && inputs.throttleInput < 0.1f && kmh < 2f)
+            // Held on the brake at a standstill for a moment: the driver wants to back up.
+            if (currentGear >= 0 && inputs.brakeInput > 0.5f && inputs.throttleInput < 0.1f && MathF.Abs(kmh) < 1.5f) _reverseHold += dt;
+            else _reverseHold = 0f;
+            if (_reverseHold >= reverseDelay)
             {
+                _reverseHold = 0f;
                 ChangeGear(-1);
                 return;
             }
