@@ -8,9 +8,16 @@ public sealed partial class VehicleController
     [NotCloned] bool _shiftUpHeld, _shiftDownHeld;
 
     /// <summary>True when this vehicle reads the keyboard, gamepad and on-screen controls.</summary>
-    public bool ReadsDevices =>
-        canControl && !externalController &&
-        (VehicleSettings.activePlayerVehicle is null || VehicleSettings.activePlayerVehicle == this);
+    public bool ReadsDevices
+    {
+        get
+        {
+            if (!canControl || externalController) return false;
+            var player = VehicleSettings.activePlayerVehicle;
+            // A destroyed player vehicle counts as none (the operator says so).
+            return player == null || ReferenceEquals(player, this);
+        }
+    }
 
     /// <summary>Throttle after direction: with the automatic gearbox in reverse the brake pedal drives backwards.</summary>
     public float EffectiveThrottle

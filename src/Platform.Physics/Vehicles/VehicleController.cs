@@ -82,6 +82,11 @@ public sealed partial class VehicleController : Component, IVehicleDriven
         if (!_started) { engineRPM = engineRunning ? minEngineRPM : 0f; _started = true; }
     }
 
+    protected internal override void OnDestroyed()
+    {
+        if (ReferenceEquals(VehicleSettings.activePlayerVehicle, this)) VehicleSettings.activePlayerVehicle = null;
+    }
+
     protected internal override void OnPhysicsStep()
     {
         if (VehicleRules.Frozen) return;

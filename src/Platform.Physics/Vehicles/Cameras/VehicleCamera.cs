@@ -64,7 +64,16 @@ public sealed class VehicleCamera : Component
     [NotCloned] float _baseFov;
 
     /// <summary>The vehicle followed this frame.</summary>
-    public VehicleController? Target => playerCar ?? VehicleSettings.activePlayerVehicle;
+    public VehicleController? Target
+    {
+        get
+        {
+            // Destroyed vehicles count as missing (the component's == says so).
+            if (playerCar != null) return playerCar;
+            var player = VehicleSettings.activePlayerVehicle;
+            return player != null ? player : null;
+        }
+    }
 
     /// <summary>Follows another vehicle; the camera jumps behind it.</summary>
     public void SetTarget(VehicleController? vehicle)
