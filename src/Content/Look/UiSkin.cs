@@ -25,13 +25,13 @@ public static class UiSkin
     public static readonly Color Track = new(58, 64, 74, 255);
     public static readonly Color Outline = new(0, 0, 0, 170);
 
-    /// <summary>A canvas on its own root object: 1920 x 1080 reference, matched to the window height.</summary>
+    /// <summary>A canvas on its own root object: 1920 x 1080 reference, scaled so the whole reference area shows on any window.</summary>
     public static Canvas Canvas(string name = "Canvas", int sortOrder = 0, Transform? parent = null)
     {
         var obj = new SceneObject(name, parent);
         obj.AddComponent<RectTransform>();
         var canvas = obj.AddComponent<Canvas>();
-        canvas.Mode = ScaleMode.MatchHeight;
+        canvas.Mode = ScaleMode.Expand;
         canvas.SortOrder = sortOrder;
         return canvas;
     }

@@ -47,6 +47,7 @@ public sealed class Canvas : Component
         {
             ScaleMode.MatchWidth => sw,
             ScaleMode.MatchHeight => sh,
+            ScaleMode.Expand => MathF.Min(sw, sh),
             _ => MathF.Exp(float.Lerp(MathF.Log(sw), MathF.Log(sh), Math.Clamp(match, 0f, 1f))),
         };
     }

@@ -9,4 +9,6 @@ public enum ScaleMode
     MatchHeight,
     /// <summary>A blend of the two set by <see cref="Canvas.MatchFactor"/> (0 = width, 1 = height).</summary>
     MatchWidthOrHeight,
+    /// <summary>The smaller of the two ratios: the whole reference area is always on screen (extra room on the longer side).</summary>
+    Expand,
 }

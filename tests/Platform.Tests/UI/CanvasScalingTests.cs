@@ -12,6 +12,8 @@ public sealed class CanvasScalingTests : UiFixture
     [InlineData(2400, 1080, ScaleMode.MatchWidth, 1.25f, 1920f, 864f)]
     [InlineData(2400, 1080, ScaleMode.MatchHeight, 1f, 2400f, 1080f)]
     [InlineData(960, 540, ScaleMode.MatchHeight, 0.5f, 1920f, 1080f)]
+    [InlineData(2400, 1080, ScaleMode.Expand, 1f, 2400f, 1080f)]
+    [InlineData(1280, 1024, ScaleMode.Expand, 2f / 3f, 1920f, 1536f)]
     public void The_scale_factor_follows_the_matched_side(int width, int height, ScaleMode mode, float scale, float canvasW, float canvasH)
     {
         Screen.Width = width;
