@@ -20,6 +20,8 @@ public sealed class AdOverlay : Component
     [NotCloned] Text? _title, _body, _countdown;
     [NotCloned] Image? _frame, _fill;
     [NotCloned] RectTransform? _jeep;
+    [NotCloned] Button? _blocker;
+    [NotCloned] SceneObject? _savedSelection;
     [NotCloned] AdKind? _shownKind;
     [NotCloned] int _shownSeconds = -1;
     [NotCloned] bool _shownReward;
@@ -87,6 +89,11 @@ public sealed class AdOverlay : Component
         var card = Rect("Card", Transform);
         card.Stretch();
         card.Object.AddComponent<Image>().Color = new Color(8, 12, 18, 238);
+        // In a window the card is a button that does nothing: it keeps key and pad navigation on
+        // the ad instead of the menu under it. Headless runs close ads by themselves and tests
+        // drive the menus meanwhile, so there it stays out of the way.
+        _blocker = card.Object.AddComponent<Button>();
+        _blocker.HighlightedColor = _blocker.PressedColor = _blocker.NormalColor;
         var frame = Rect("Frame", card.Transform);
         frame.Place(Anchors.Center, Vector2.Zero, new Vector2(1200, 680));
         _frame = frame.Object.AddComponent<Image>();
@@ -149,6 +156,36 @@ public sealed class AdOverlay : Component
         _card = card.Object;
         _card.SetActive(false);
         _banner.SetActive(false);
+        UiNavigation.Back += OnBack;
+    }
+
+    /// <summary>Escape or the pad's B: never reaches the menu under an ad; closes the ad once it may be closed.</summary>
+    static void OnBack(UiBackRequest request)
+    {
+        if (!AdNetwork.IsCoveringScreen || Platform.Hosting.Engine.Headless) return;
+        request.Handled = true;
+        AdNetwork.TryClose();
+    }
+
+    /// <summary>
+    /// In a window, Enter must not press a menu button hidden under the ad: the selection moves
+    /// to the card while it shows and goes back to where it was when it closes.
+    /// </summary>
+    void HoldSelection(bool covering)
+    {
+        bool window = !Platform.Hosting.Engine.Headless;
+        _blocker!.Interactable = window;
+        if (!window) return;
+        if (covering)
+        {
+            _savedSelection = EventSystem.CurrentSelected;
+            EventSystem.CurrentSelected = _card;
+            return;
+        }
+        var current = EventSystem.CurrentSelected;
+        if (current is null || ReferenceEquals(current, _card) || ReferenceEquals(current, _close))
+            EventSystem.CurrentSelected = _savedSelection is { } saved && saved && saved.ActiveInHierarchy ? saved : null;
+        _savedSelection = null;
     }
 
     /// <summary>Shows what the ad network shows now. Touches text only when a value changes.</summary>
@@ -172,7 +209,11 @@ public sealed class AdOverlay : Component
 
         var overlay = AdNetwork.Overlay;
         bool showCard = overlay is not null;
-        if (_card.ActiveSelf != showCard) _card.SetActive(showCard);
+        if (_card.ActiveSelf != showCard)
+        {
+            _card.SetActive(showCard);
+            HoldSelection(showCard);
+        }
         if (overlay is not { } o) { _shownKind = null; return; }
         if (_shownKind != o.Kind)
         {
@@ -202,6 +243,10 @@ public sealed class AdOverlay : Component
         }
         _shownSeconds = seconds;
         _shownReward = o.Rewarded;
-        if (_close!.ActiveSelf != o.CanClose) _close.SetActive(o.CanClose);
+        if (_close!.ActiveSelf != o.CanClose)
+        {
+            _close.SetActive(o.CanClose);
+            if (o.CanClose && !Platform.Hosting.Engine.Headless) EventSystem.CurrentSelected = _close;
+        }
     }
 }

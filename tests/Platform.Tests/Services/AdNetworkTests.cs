@@ -216,4 +216,49 @@ public sealed class AdNetworkTests : EngineFixture
         Frames(1);
         Assert.Null(SceneObject.Find("AdOverlay/Banner"));
     }
+
+    [Fact]
+    public void The_back_key_never_reaches_the_menu_under_an_ad_and_closes_it_once_allowed()
+    {
+        Platform.Hosting.Engine.Headless = false;
+        try
+        {
+            var menu = new SceneObject("Menu").AddComponent<Platform.UI.Canvas>();
+            menu.Object.AddComponent<Platform.UI.RectTransform>().Stretch();
+            var backObj = new SceneObject("Back", menu.Transform);
+            backObj.AddComponent<Platform.UI.RectTransform>().Place(Platform.UI.Anchors.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200, 100));
+            backObj.AddComponent<Platform.UI.Image>();
+            var back = backObj.AddComponent<Platform.UI.Button>();
+            back.IsBackButton = true;
+            int menuBacks = 0;
+            back.OnClick.Add(() => menuBacks++);
+            Platform.UI.EventSystem.CurrentSelected = backObj;
+            AdNetwork.ShowInterstitial();
+            Frames(2);
+            Assert.NotSame(backObj, Platform.UI.EventSystem.CurrentSelected);
+            PressEscape();
+            Assert.Equal(0, menuBacks);
+            Assert.NotNull(AdNetwork.Showing);
+            Frames((int)(AdNetwork.InterstitialCloseDelay * 60) + 2);
+            PressEscape();
+            Assert.Null(AdNetwork.Showing);
+            Assert.Equal(0, menuBacks);
+            Frames(2);
+            Assert.Same(backObj, Platform.UI.EventSystem.CurrentSelected);
+            PressEscape();
+            Assert.Equal(1, menuBacks);
+        }
+        finally
+        {
+            Platform.Hosting.Engine.Headless = true;
+        }
+    }
+
+    static void PressEscape()
+    {
+        Platform.Input.Input.Next.Keys[(int)Platform.Input.Key.Escape] = true;
+        Frames(1);
+        Platform.Input.Input.Next.Keys[(int)Platform.Input.Key.Escape] = false;
+        Frames(1);
+    }
 }
