@@ -214,6 +214,13 @@ public sealed class Walker : Component
         Transform.Rotation = angle <= step ? target : Quaternion.Slerp(now, target, step / angle);
     }
 
+    /// <summary>Back on its feet: the dead flag cleared and, with a health component, full health.</summary>
+    public void Revive()
+    {
+        isDead = false;
+        GetComponent<CharacterHealth>()?.Revive();
+    }
+
     /// <summary>Gets into the vehicle whose door zone it stands in (the get-in button). Returns false when there is none.</summary>
     public bool EnterVehicle()
     {

@@ -119,9 +119,11 @@ public sealed class WalkerTests : VehicleFixture
         w.moveInput = new Vector2(0, 1);
         Run(1f);
         Assert.True(w.GroundSpeed < 0.1f, "a dead character does not walk");
-        h.Revive();
-        h.AddHealth(100f);
+        w.Revive();
         Assert.False(w.isDead);
+        Assert.False(h.dead);
         Assert.Equal(100f, h.health);
+        Run(1f);
+        Assert.True(w.GroundSpeed > 1f, "revived, it walks again");
     }
 }
