@@ -140,10 +140,10 @@ public static class HillsideScene
         var min = new Vector2(Size * 0.5f - 210f, Size * 0.5f - 210f);
         var max = new Vector2(Size * 0.5f + 210f, Size * 0.5f + 210f);
         ForestBuilder.Scatter(woods, MeshFactory.Tree(7f, Palette.Bark, Palette.Leaves), pines, TreeCount * 3 / 5, min, max, terrain.HeightAt, NoTree, seed: 5,
-            farMesh: MeshFactory.TreeFar(7f, Palette.Leaves), farDistance: 95f);
+            farMesh: MeshFactory.TreeFar(7f, Palette.Leaves), farDistance: 90f);
         yield return 0.8f;
         ForestBuilder.Scatter(woods, MeshFactory.RoundTree(6f, Palette.Bark, Palette.LeavesLight), broadleaf, TreeCount * 2 / 5, min, max, terrain.HeightAt, NoTree, seed: 9,
-            farMesh: MeshFactory.RoundTreeFar(6f, Palette.LeavesLight), farDistance: 95f);
+            farMesh: MeshFactory.RoundTreeFar(6f, Palette.LeavesLight), farDistance: 90f);
         yield return 0.9f;
 
         var sun = new SceneObject("Sun");

@@ -59,9 +59,15 @@ public sealed partial class SceneRenderer : IFrameSystem, IDisposable
         }
 
         Rl.BeginTextureMode(_target);
-        var fog = RenderSettings.SkyHorizonColor;
-        Rlgl.ClearColor(fog.R, fog.G, fog.B, 255);
-        Rlgl.ClearScreenBuffers();
+        // Each pixel costs on a software rasteriser: skip this clear when the first camera clears the whole view itself.
+        var first = _cameras[0];
+        bool firstClearsAll = first.Viewport == ViewportRect.Full && (first.Clear is CameraClear.Sky or CameraClear.SolidColor);
+        if (!firstClearsAll)
+        {
+            var fog = RenderSettings.SkyHorizonColor;
+            Rlgl.ClearColor(fog.R, fog.G, fog.B, 255);
+            Rlgl.ClearScreenBuffers();
+        }
         for (int i = 0; i < n; i++) DrawCamera(_cameras[i], tw, th);
         Array.Clear(_cameras, 0, n);
         Rl.EndTextureMode();
