@@ -34,6 +34,8 @@ public static class GameSetup
 
     static void Boot()
     {
+        // Sound renders on a worker while the first scene builds.
+        Look.SoundRecipes.StartLoading();
         Look.Fonts.Register();
     }
 }
