@@ -210,8 +210,9 @@ public static class Scenes
         if (!additive) Active = scene;
         scene.IsLive = true;
         RebuildLive();
-        var roots = scene.RootList;
-        for (int i = 0; i < roots.Count; i++) Lifecycle.Refresh(roots[i]);
+        // A copy: a root kept across loads while it is created leaves the list, and must not make the next one be skipped.
+        var roots = scene.RootList.ToArray();
+        for (int i = 0; i < roots.Length; i++) Lifecycle.Refresh(roots[i]);
         SceneActivated?.Invoke(scene);
     }
 

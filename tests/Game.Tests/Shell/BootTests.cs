@@ -140,4 +140,18 @@ public class BootTests : GameTestBase
         Assert.Equal(new[] { false, true, false, true }, shown);
         _ = AdNetwork.IsInitialized;
     }
+
+    [Fact]
+    public void Every_long_lived_object_of_the_first_scene_starts_and_reaches_the_title()
+    {
+        // Roots that keep themselves across loads while they are created used to make the next root be skipped.
+        Boot();
+        ReachScene("MM");
+        Assert.True(BGMusic.instance is { } music && music.Object.Scene?.Name == "KeptAcrossLoads", "the first scene's music player did not start or was not kept");
+        var keys = Host.FindFirst<DiagnosticsKeys>();
+        Assert.True(keys is not null, "the diagnostics keys did not survive the load of the title");
+        Store.SetInt(ProgressKeys.Fps, 1);
+        Host.Step(2);
+        Assert.NotNull(Host.Find("FpsCounter/Chip"));
+    }
 }
