@@ -61,6 +61,15 @@ public sealed class Scrollbar : Selectable, IDragHandler
         if (IsInteractable) Follow(e);
     }
 
+    /// <summary>Arrows along the bar move it one step (or a tenth).</summary>
+    public override bool Step(System.Numerics.Vector2 direction)
+    {
+        float along = SliderAxis.Along(Direction, direction);
+        if (along == 0 || !IsInteractable) return false;
+        Value = _value + along * (_steps > 1 ? 1f / (_steps - 1) : 0.1f);
+        return true;
+    }
+
     void Follow(PointerEvent e)
     {
         var track = HandleRect?.Transform.Parent?.Object.GetComponent<RectTransform>() ?? Object.GetComponent<RectTransform>();

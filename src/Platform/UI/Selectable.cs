@@ -50,6 +50,12 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Enter or the pad's A on the selected widget.</summary>
     public virtual void Submit() { }
 
+    /// <summary>
+    /// A navigation key along the widget's own axis (screen direction, y down). A slider or
+    /// scrollbar takes it to change its value and returns true; otherwise the selection moves.
+    /// </summary>
+    public virtual bool Step(System.Numerics.Vector2 direction) => false;
+
     /// <summary>Acts as a click would (tests and the headless host); false when it cannot be pressed.</summary>
     public virtual bool Press()
     {

@@ -76,6 +76,16 @@ public sealed class Slider : Selectable, IDragHandler
 
     static RectTransform? AreaOf(RectTransform? part) => part?.Transform.Parent?.Object.GetComponent<RectTransform>();
 
+    /// <summary>Arrows along the slider move it a whole step (or a tenth of the range).</summary>
+    public override bool Step(Vector2 direction)
+    {
+        float along = SliderAxis.Along(Direction, direction);
+        if (along == 0 || !IsInteractable) return false;
+        float step = _whole ? 1 : (_max - _min) / 10f;
+        Value = _value + along * step * MathF.Sign(_max - _min);
+        return true;
+    }
+
     void FollowPointer(Vector2 screen)
     {
         var area = AreaOf(FillRect) ?? AreaOf(HandleRect) ?? Object.GetComponent<RectTransform>();

@@ -16,6 +16,15 @@ internal static class SliderAxis
         return dir is SliderDirection.RightToLeft or SliderDirection.TopToBottom ? 1 - t : t;
     }
 
+    /// <summary>+1 when a screen direction (y down) points towards the maximum, -1 towards the minimum, 0 across.</summary>
+    public static float Along(SliderDirection dir, Vector2 screenDirection) => dir switch
+    {
+        SliderDirection.LeftToRight => screenDirection.X,
+        SliderDirection.RightToLeft => -screenDirection.X,
+        SliderDirection.BottomToTop => -screenDirection.Y,
+        _ => screenDirection.Y,
+    };
+
     /// <summary>Sets anchors so the rect spans <paramref name="from"/>..<paramref name="to"/> along the direction.</summary>
     public static void Span(RectTransform rt, SliderDirection dir, float from, float to)
     {

@@ -205,6 +205,7 @@ public sealed class UiSystem : IFrameSystem
             if (first is not null) EventSystem.CurrentSelected = first.Object;
             return;
         }
+        if (sels[from].Step(dir)) return;
         var origin = Centre(sels[from]);
         Selectable? best = null;
         float bestScore = float.MaxValue;

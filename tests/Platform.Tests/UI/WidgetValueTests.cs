@@ -55,6 +55,25 @@ public sealed class WidgetValueTests : UiFixture
     }
 
     [Fact]
+    public void Arrows_along_a_selected_slider_step_its_value_and_arrows_across_move_on()
+    {
+        var canvas = MakeCanvas();
+        var slider = MakeSlider(canvas);
+        var below = Rect("Below", canvas.Transform, new Vector2(0, -150), new Vector2(200, 60));
+        below.Object.AddComponent<Image>();
+        var button = below.Object.AddComponent<Button>();
+        Frames(1);
+        EventSystem.CurrentSelected = slider.Object;
+
+        PressKey(Key.Right);
+        PressKey(Key.Right);
+        PressKey(Key.Left);
+        Assert.Equal(1f, slider.Value);
+        PressKey(Key.Down);
+        Assert.Same(button.Object, EventSystem.CurrentSelected);
+    }
+
+    [Fact]
     public void Toggles_in_a_group_turn_each_other_off_and_the_on_one_stays_on()
     {
         var canvas = MakeCanvas();
