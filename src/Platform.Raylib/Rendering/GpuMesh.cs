@@ -14,6 +14,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     public RlMesh[] Parts = Array.Empty<RlMesh>();
     public int Version = -1;
     public int LastUsedFrame;
+    /// <summary>Copied from the mesh: draw with the last-vertex (flat) shader.</summary>
+    public bool FlatShading;
     bool _direct;
     int _vertexCount, _indexCount;
 
@@ -22,6 +24,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Uploads the mesh, or refreshes the buffers in place when only vertex data changed.</summary>
     public void Sync(Mesh mesh)
     {
+        FlatShading = mesh.FlatShading;
         if (Version == mesh.Version && Parts.Length > 0) return;
         bool simple = mesh.SubMeshes.Length == 0 && mesh.IndexFormat == IndexFormat.UInt16;
         if (simple && _direct && Parts.Length == 1 && _vertexCount == mesh.VertexCount && _indexCount == mesh.Indices.Length)

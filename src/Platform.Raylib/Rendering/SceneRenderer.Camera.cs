@@ -84,14 +84,19 @@ public sealed partial class SceneRenderer
         _litTextured!.SetFrame(dir, color, _eye, start, end, fog);
         _instanced!.SetFrame(dir, color, _eye, start, end, fog);
         _instancedTextured!.SetFrame(dir, color, _eye, start, end, fog);
+        _flat!.SetFrame(dir, color, _eye, start, end, fog);
+        _flatTextured!.SetFrame(dir, color, _eye, start, end, fog);
         if (NaivePath) SetNaiveUniforms(dir, color, start, end, fog);
     }
 
-    LitShader Pick(Platform.Rendering.Material m, bool instanced) =>
-        instanced ? (m.Texture is null ? _instanced! : _instancedTextured!) : (m.Texture is null ? _lit! : _litTextured!);
+    LitShader Pick(Platform.Rendering.Material m, bool instanced, bool flat = false) =>
+        instanced ? (m.Texture is null ? _instanced! : _instancedTextured!)
+        : flat ? (m.Texture is null ? _flat! : _flatTextured!)
+        : (m.Texture is null ? _lit! : _litTextured!);
 
     unsafe void DrawPart(GpuMesh gpu, int part, Platform.Rendering.Material m, in Matrix4x4 world)
     {
+        bool flat = gpu.FlatShading;
         var mesh = gpu.Parts[part];
         var transform = GlMatrices.ToRaylib(world);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
@@ -102,7 +107,7 @@ public sealed partial class SceneRenderer
         }
         else if (_shadersOk)
         {
-            var shader = Pick(m, instanced: false);
+            var shader = Pick(m, instanced: false, flat);
             shader.SetMaterial(m, GpuCache.Texture(m.Texture));
             Rl.DrawMesh(mesh, shader.Material, transform);
         }

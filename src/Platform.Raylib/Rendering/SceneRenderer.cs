@@ -15,7 +15,7 @@ namespace Platform.Raylib.Rendering;
 /// </summary>
 public sealed partial class SceneRenderer : IFrameSystem, IDisposable
 {
-    LitShader? _lit, _litTextured, _instanced, _instancedTextured;
+    LitShader? _lit, _litTextured, _instanced, _instancedTextured, _flat, _flatTextured;
     bool _shadersTried, _shadersOk;
     RenderTexture2D _target;
     int _targetW, _targetH;
@@ -89,7 +89,9 @@ public sealed partial class SceneRenderer : IFrameSystem, IDisposable
         _litTextured = new LitShader(ShaderSource.Vertex(false, true), ShaderSource.Fragment(true), false);
         _instanced = new LitShader(ShaderSource.Vertex(true, false), ShaderSource.Fragment(false), true);
         _instancedTextured = new LitShader(ShaderSource.Vertex(true, true), ShaderSource.Fragment(true), true);
-        _shadersOk = _lit.IsValid && _litTextured.IsValid && _instanced.IsValid && _instancedTextured.IsValid;
+        _flat = new LitShader(ShaderSource.Vertex(false, false, flat: true), ShaderSource.Fragment(false, flat: true), false);
+        _flatTextured = new LitShader(ShaderSource.Vertex(false, true, flat: true), ShaderSource.Fragment(true, flat: true), false);
+        _shadersOk = _lit.IsValid && _litTextured.IsValid && _instanced.IsValid && _instancedTextured.IsValid && _flat.IsValid && _flatTextured.IsValid;
         if (!_shadersOk) Log.Warn("The lit shaders did not compile; drawing with raylib's plain shader, one call per instance.");
         EnsureEffects();
     }
@@ -122,8 +124,10 @@ public sealed partial class SceneRenderer : IFrameSystem, IDisposable
         _litTextured?.Dispose();
         _instanced?.Dispose();
         _instancedTextured?.Dispose();
+        _flat?.Dispose();
+        _flatTextured?.Dispose();
         _naive?.Dispose();
-        _lit = _litTextured = _instanced = _instancedTextured = _naive = null;
+        _lit = _litTextured = _instanced = _instancedTextured = _flat = _flatTextured = _naive = null;
         _shadersTried = false;
         if (_target.Id != 0) Rl.UnloadRenderTexture(_target);
         _target = default;

@@ -6,11 +6,21 @@ namespace Platform.Raylib.Rendering;
 /// </summary>
 internal static class ShaderSource
 {
-    public static string Vertex(bool instanced, bool textured) => Header(instanced, textured) + VertexBody;
-    public static string Fragment(bool textured) => "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + FragmentBody;
+    /// <param name="flat">Colour comes from each triangle's last vertex (faceted meshes from shared vertices).</param>
+    public static string Vertex(bool instanced, bool textured, bool flat = false) => Header(instanced, textured, flat) + Shade + VertexBody;
+    public static string Fragment(bool textured, bool flat = false) => Header(false, textured, flat) + Shade + FragmentBody;
 
-    static string Header(bool instanced, bool textured) =>
-        "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "");
+    static string Header(bool instanced, bool textured, bool flat) =>
+        "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + (textured ? "#define TEXTURED\n" : "") + (flat ? "#define FLAT\n" : "");
+
+    const string Shade = """
+        #ifdef FLAT
+        #define SHADE flat
+        #else
+        #define SHADE
+        #endif
+
+        """;
 
     const string VertexBody = """
         in vec3 vertexPosition;
@@ -33,7 +43,7 @@ internal static class ShaderSource
         uniform vec3 camPos;
         uniform vec2 fogRange;
         uniform vec2 uvScale;
-        out vec4 fragColor;
+        SHADE out vec4 fragColor;
         out float fragFog;
         #ifdef TEXTURED
         out vec2 fragTexCoord;
@@ -61,7 +71,7 @@ internal static class ShaderSource
         """;
 
     const string FragmentBody = """
-        in vec4 fragColor;
+        SHADE in vec4 fragColor;
         in float fragFog;
         #ifdef TEXTURED
         in vec2 fragTexCoord;

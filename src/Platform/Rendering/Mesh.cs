@@ -72,6 +72,12 @@ public sealed class Mesh
     /// <summary>Bumped by <see cref="MarkChanged"/>; renderers compare it to re-upload.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Each triangle takes its normal and colour from its last vertex instead of blending all three
+    /// (faceted look from shared vertices; the generators that set it place a per-face vertex last).
+    /// </summary>
+    public bool FlatShading { get; set; }
+
     /// <summary>True once vertices were edited after creation: the backend keeps such meshes in dynamic buffers.</summary>
     public bool IsDynamic { get; set; }
 

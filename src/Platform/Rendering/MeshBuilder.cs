@@ -75,6 +75,13 @@ public sealed class MeshBuilder
 
     public Vector3 Position(int i) => _positions[i];
 
+    /// <summary>Changes an added vertex's normal (unit, mesh space) and colour.</summary>
+    public void SetNormalAndColor(int i, Vector3 normal, Color color)
+    {
+        _normals[i] = normal;
+        _colors[i] = color;
+    }
+
     /// <summary>Everything stored for an added vertex (already transformed).</summary>
     public (Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color) Vertex(int i) => (_positions[i], _normals[i], _uvs[i], _colors[i]);
 

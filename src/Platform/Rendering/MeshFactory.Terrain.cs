@@ -35,25 +35,41 @@ public static partial class MeshFactory
         return b.ToMesh("Terrain");
     }
 
+    /// <summary>
+    /// Faceted patch from shared vertices: every grid point has two copies, and each triangle lists
+    /// one of its own copies last, carrying the face normal and colour (see <see cref="Mesh.FlatShading"/>).
+    /// Two vertices per cell instead of six keeps vertex work low on software renderers.
+    /// </summary>
     static Mesh FacetedTerrain(Func<float, float, float> height, float x0, float z0, int cells, float cellSize,
         Func<Vector3, Vector3, Color>? color, float skirt)
     {
         var b = new MeshBuilder();
-        Vector3 P(int x, int z)
+        int row = cells + 1;
+        var p = new Vector3[row * row];
+        for (int z = 0; z <= cells; z++)
+            for (int x = 0; x <= cells; x++)
+            {
+                float wx = x0 + x * cellSize, wz = z0 + z * cellSize;
+                p[z * row + x] = new Vector3(wx, height(wx, wz), wz);
+            }
+        // Copy 0 of point (x, z) is index 2 * (z * row + x), copy 1 the next one.
+        for (int i = 0; i < p.Length; i++)
         {
-            float wx = x0 + x * cellSize, wz = z0 + z * cellSize;
-            return new Vector3(wx, height(wx, wz), wz);
+            b.AddVertex(p[i], Vector3.UnitY, new Vector2(p[i].X, p[i].Z), Color.White);
+            b.AddVertex(p[i], Vector3.UnitY, new Vector2(p[i].X, p[i].Z), Color.White);
         }
         for (int z = 0; z < cells; z++)
             for (int x = 0; x < cells; x++)
             {
-                Vector3 p00 = P(x, z), p10 = P(x + 1, z), p01 = P(x, z + 1), p11 = P(x + 1, z + 1);
-                Facet(b, p00, p01, p11, color);
-                Facet(b, p00, p11, p10, color);
+                int i00 = z * row + x, i10 = i00 + 1, i01 = i00 + row, i11 = i01 + 1;
+                // Triangle (00, 01, 11) ends on copy 0 of corner 00, triangle (00, 11, 10) on copy 1.
+                Face(b, 2 * i01, 2 * i11, 2 * i00, p[i01], p[i11], p[i00], color);
+                Face(b, 2 * i11, 2 * i10, 2 * i00 + 1, p[i11], p[i10], p[i00], color);
             }
         if (skirt > 0)
         {
             // Skirts on faceted patches: straight walls under each border edge.
+            Vector3 P(int x, int z) => p[z * row + x];
             for (int i = 0; i < cells; i++)
             {
                 Wall(b, P(0, i), P(0, i + 1), skirt, color);
@@ -62,18 +78,18 @@ public static partial class MeshFactory
                 Wall(b, P(i + 1, 0), P(i, 0), skirt, color);
             }
         }
-        return b.ToMesh("Terrain");
+        var mesh = b.ToMesh("Terrain");
+        mesh.FlatShading = true;
+        return mesh;
     }
 
-    static void Facet(MeshBuilder b, Vector3 a, Vector3 c1, Vector3 c2, Func<Vector3, Vector3, Color>? color)
+    /// <summary>Adds triangle (a, b, last) and gives the last vertex the face's normal and colour.</summary>
+    static void Face(MeshBuilder b, int a, int c, int last, Vector3 pa, Vector3 pc, Vector3 pl, Func<Vector3, Vector3, Color>? color)
     {
-        var n = Vector3.Normalize(Vector3.Cross(c1 - a, c2 - a));
-        var centre = (a + c1 + c2) / 3f;
-        var col = color?.Invoke(centre, n) ?? Color.White;
-        int i = b.AddVertex(a, n, new Vector2(a.X, a.Z), col);
-        b.AddVertex(c1, n, new Vector2(c1.X, c1.Z), col);
-        b.AddVertex(c2, n, new Vector2(c2.X, c2.Z), col);
-        b.AddTriangle(i, i + 1, i + 2);
+        var n = Vector3.Normalize(Vector3.Cross(pc - pa, pl - pa));
+        var centre = (pa + pc + pl) / 3f;
+        b.SetNormalAndColor(last, n, color?.Invoke(centre, n) ?? Color.White);
+        b.AddTriangle(a, c, last);
     }
 
     /// <summary>

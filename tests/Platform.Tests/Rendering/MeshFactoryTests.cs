@@ -104,16 +104,19 @@ public class MeshFactoryTests
     }
 
     [Fact]
-    public void Faceted_terrain_gives_each_triangle_its_own_flat_normal()
+    public void Faceted_terrain_ends_every_triangle_on_its_own_vertex_carrying_the_face_normal()
     {
         var mesh = MeshFactory.Terrain((x, z) => MathF.Sin(x) + z * 0.3f, 0, 0, 3, 1f, faceted: true);
-        Assert.Equal(3 * 3 * 2 * 3, mesh.VertexCount);
+        Assert.True(mesh.FlatShading, "faceted patches are drawn with the last-vertex shading");
+        Assert.Equal(2 * 4 * 4, mesh.VertexCount);
+        var used = new HashSet<int>();
         for (int t = 0; t < mesh.TriangleCount; t++)
         {
             var face = MeshChecks.FaceNormal(mesh, t);
+            int last = mesh.Indices[t * 3 + 2];
             Assert.True(face.Y > 0, $"triangle {t} faces down");
-            for (int k = 0; k < 3; k++)
-                Assert.True(Vector3.Distance(face, mesh.Normals[mesh.Indices[t * 3 + k]]) < 1e-4f, $"triangle {t} is not flat shaded");
+            Assert.True(used.Add(last), $"vertex {last} ends two triangles, so one of them would take the other's shade");
+            Assert.True(Vector3.Distance(face, mesh.Normals[last]) < 1e-4f, $"triangle {t} does not carry its face normal on its last vertex");
         }
     }
 
