@@ -152,7 +152,7 @@ public static class TestTrackScene
         yield return 0.85f;
 
         // On the near straight, lined up with the ramp.
-        var player = PlaceCar("PlayerCar", Palette.JeepRed, terrain, -MathF.PI / 2f - 0.22f, 3.2f);
+        var player = PlaceCar("PlayerCar", Palette.JeepRed, terrain, -MathF.PI / 2f - 0.22f, 5.5f);
         player.wheelTypeChoise = WheelType.AWD;
         player.SetAsPlayerVehicle();
 
@@ -242,17 +242,24 @@ public static class TestTrackScene
                 float wx = terrain.Origin.X + x * cell, wz = terrain.Origin.Y + z * cell;
                 positions[z * n + x] = new Vector3(wx, terrain.HeightAt(wx, wz), wz);
             }
-        var indices = new int[terrain.Cells * terrain.Cells * 6];
-        int k = 0;
+        // The mud patch is its own piece of ground with a slippery material, so tyres slide there.
+        var firm = new List<int>(terrain.Cells * terrain.Cells * 6);
+        var mud = new List<int>();
         for (int z = 0; z < terrain.Cells; z++)
             for (int x = 0; x < terrain.Cells; x++)
             {
                 int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-                indices[k++] = a; indices[k++] = c; indices[k++] = b;
-                indices[k++] = b; indices[k++] = c; indices[k++] = d;
+                var centre = (positions[a] + positions[d]) * 0.5f;
+                var into = Vector2.Distance(new Vector2(centre.X, centre.Z), MudCentre) < 8.5f ? mud : firm;
+                into.Add(a); into.Add(c); into.Add(b);
+                into.Add(b); into.Add(c); into.Add(d);
             }
         var collider = new SceneObject("GroundCollider", terrainRoot.Transform) { Tag = "Terrain" };
-        collider.AddComponent<MeshCollider>().SetMesh(positions, indices);
+        collider.AddComponent<MeshCollider>().SetMesh(positions, firm.ToArray());
+        var mudGround = new SceneObject("MudGround", terrainRoot.Transform) { Tag = "Terrain" };
+        var mudCollider = mudGround.AddComponent<MeshCollider>();
+        mudCollider.SetMesh(positions, mud.ToArray());
+        mudCollider.Material = new PhysicMaterial("Mud", 0.28f, 0.32f);
     }
 
     static void AddTreeLine(TerrainBuilder terrain)
@@ -304,7 +311,7 @@ public static class TestTrackScene
         var tangent = Vector3.Normalize(new Vector3(-RadiusX * MathF.Sin(angle), 0f, RadiusZ * MathF.Cos(angle)));
         // Beside the racing line so the computer cars pass it; the player can aim for it.
         var side = Vector3.Cross(Vector3.UnitY, tangent);
-        p += side * 3.2f;
+        p += side * 5.5f;
         p.Y = terrain.HeightAt(p.X, p.Z);
         const float Length = 9f, Rise = 12f * MathF.PI / 180f;
         var yawRot = Euler.LookRotation(tangent, Vector3.UnitY);

@@ -28,4 +28,7 @@ public interface IVehicleDriven
 
     /// <summary>The vehicle's root transform (forward is +Z).</summary>
     Transform Transform { get; }
+
+    /// <summary>Puts it back upright where it is (after a roll-over).</summary>
+    void ResetVehicle();
 }

@@ -6,7 +6,8 @@ namespace Platform.Physics.Vehicles;
 /// <summary>
 /// A computer driver: steers a vehicle on its object round a loop of waypoints by writing the
 /// vehicle's <see cref="VehicleInputs"/> each physics step. Aims at a point ahead on the
-/// route, slows for corners and for cars ahead, and backs out when stuck. Works for any
+/// route, slows for corners and for cars ahead, backs out when stuck, goes round what blocks
+/// the way for long and rights itself after a roll-over. Works for any
 /// <see cref="IVehicleDriven"/> (cars, trucks, boats).
 /// </summary>
 public sealed class WaypointFollower : Component
@@ -48,6 +49,7 @@ public sealed class WaypointFollower : Component
     [NotCloned] float _stuckTime, _reverseTime;
     [NotCloned] float _steerSign = 1f;
     [NotCloned] float _clearSpeed = float.MaxValue;
+    [NotCloned] float _upsideDown, _blockedTime, _detourTime;
     [NotCloned] int _lookCountdown = _spread++ % 5;
     static int _spread;
     [NotCloned] readonly RaycastHit[] _hits = new RaycastHit[8];
@@ -102,11 +104,25 @@ public sealed class WaypointFollower : Component
         float dt = Clock.Delta;
         var t = v.Transform;
         var pos = t.Position;
+        // On its side or roof for a while: set it back on its wheels and carry on.
+        if (t.Up.Y < 0.3f) _upsideDown += dt; else _upsideDown = 0f;
+        if (_upsideDown > 3f)
+        {
+            _upsideDown = 0f;
+            v.ResetVehicle();
+            return;
+        }
         AdvanceWaypoints(pos);
 
         float kmh = v.SpeedKmh;
         float ms = MathF.Abs(kmh) / 3.6f;
         var aim = AimPoint(pos, lookAhead + ms * 0.6f);
+        // Going round something that has blocked the way for a while.
+        if (_detourTime > 0f)
+        {
+            _detourTime -= dt;
+            aim += t.Right * 5f;
+        }
 
         // Pure pursuit: the steering angle that puts the aim point on the car's arc.
         var local = t.InverseTransformPoint(aim);
@@ -127,7 +143,13 @@ public sealed class WaypointFollower : Component
                 _lookCountdown = 5;
                 _clearSpeed = ClearSpeed(t, ms);
             }
-            wanted = MathF.Min(wanted, _clearSpeed);
+            if (_detourTime <= 0f) wanted = MathF.Min(wanted, _clearSpeed);
+            if (_clearSpeed < 3f && MathF.Abs(kmh) < 3f) _blockedTime += dt; else _blockedTime = 0f;
+            if (_blockedTime > 4f)
+            {
+                _blockedTime = 0f;
+                _detourTime = 3f;
+            }
         }
 
         float throttle, brake;

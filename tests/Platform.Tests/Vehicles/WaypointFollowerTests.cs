@@ -43,6 +43,20 @@ public sealed class WaypointFollowerTests : VehicleFixture
     }
 
     [Fact]
+    public void A_rolled_over_computer_car_rights_itself_and_drives_on()
+    {
+        Flat();
+        var car = Car(new Vector3(0, 2.2f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI));
+        var ai = car.Object.AddComponent<WaypointFollower>();
+        ai.waypoints = Loop(30f);
+        Run(2f);
+        Assert.True(car.Transform.Up.Y < 0f, "the test needs the car on its roof");
+        Run(6f);
+        Assert.True(car.Transform.Up.Y > 0.9f, "it should be back on its wheels");
+        Assert.True(car.speed > 5f, $"and driving, not at {car.speed:F1} km/h");
+    }
+
+    [Fact]
     public void Reset_progress_starts_the_count_again()
     {
         Flat();
