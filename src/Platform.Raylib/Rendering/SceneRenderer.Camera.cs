@@ -86,13 +86,22 @@ public sealed partial class SceneRenderer
         _instancedTextured!.SetFrame(dir, color, _eye, start, end, fog);
         _flat!.SetFrame(dir, color, _eye, start, end, fog);
         _flatTextured!.SetFrame(dir, color, _eye, start, end, fog);
+        _instancedFlat!.SetFrame(dir, color, _eye, start, end, fog);
+        _instancedFlatTextured!.SetFrame(dir, color, _eye, start, end, fog);
         if (NaivePath) SetNaiveUniforms(dir, color, start, end, fog);
     }
 
-    LitShader Pick(Platform.Rendering.Material m, bool instanced, bool flat = false) =>
-        instanced ? (m.Texture is null ? _instanced! : _instancedTextured!)
-        : flat ? (m.Texture is null ? _flat! : _flatTextured!)
-        : (m.Texture is null ? _lit! : _litTextured!);
+    LitShader Pick(Platform.Rendering.Material m, bool instanced, bool flat = false) => (instanced, flat, m.Texture is null) switch
+    {
+        (true, false, true) => _instanced!,
+        (true, false, false) => _instancedTextured!,
+        (true, true, true) => _instancedFlat!,
+        (true, true, false) => _instancedFlatTextured!,
+        (false, true, true) => _flat!,
+        (false, true, false) => _flatTextured!,
+        (false, false, true) => _lit!,
+        (false, false, false) => _litTextured!,
+    };
 
     unsafe void DrawPart(GpuMesh gpu, int part, Platform.Rendering.Material m, in Matrix4x4 world)
     {
@@ -207,19 +216,20 @@ public sealed partial class SceneRenderer
                 continue;
             }
             var copy = CopyFor(mi);
-            var shader = Pick(m, instanced: true);
-            shader.SetMaterial(m, GpuCache.Texture(m.Texture));
+            var texture = GpuCache.Texture(m.Texture);
             if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
             if (m.Transparent) { Rlgl.EnableColorBlend(); Rlgl.DisableDepthMask(); }
-            if (visible > 0) DrawBatch(GpuCache.Mesh(mesh), shader, copy.Raylib, _visible, visible);
-            if (far > 0) DrawBatch(GpuCache.Mesh(mi.FarMesh!), shader, copy.Raylib, _far, far);
+            if (visible > 0) DrawBatch(GpuCache.Mesh(mesh), m, texture, copy.Raylib, _visible, visible);
+            if (far > 0) DrawBatch(GpuCache.Mesh(mi.FarMesh!), m, texture, copy.Raylib, _far, far);
             if (m.Transparent) { Rlgl.EnableDepthMask(); Rlgl.DisableColorBlend(); }
             if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
     }
 
-    unsafe void DrawBatch(GpuMesh gpu, LitShader shader, Matrix4x4[] source, int[] indices, int count)
+    unsafe void DrawBatch(GpuMesh gpu, Platform.Rendering.Material m, Texture2D texture, Matrix4x4[] source, int[] indices, int count)
     {
+        var shader = Pick(m, instanced: true, gpu.FlatShading);
+        shader.SetMaterial(m, texture);
         if (_batch.Length < count) _batch = new Matrix4x4[Math.Max(count, _batch.Length * 2)];
         for (int k = 0; k < count; k++) _batch[k] = source[indices[k]];
         fixed (Matrix4x4* ptr = _batch)

@@ -15,7 +15,7 @@ namespace Platform.Raylib.Rendering;
 /// </summary>
 public sealed partial class SceneRenderer : IFrameSystem, IDisposable
 {
-    LitShader? _lit, _litTextured, _instanced, _instancedTextured, _flat, _flatTextured;
+    LitShader? _lit, _litTextured, _instanced, _instancedTextured, _flat, _flatTextured, _instancedFlat, _instancedFlatTextured;
     bool _shadersTried, _shadersOk;
     RenderTexture2D _target;
     int _targetW, _targetH;
@@ -91,7 +91,10 @@ public sealed partial class SceneRenderer : IFrameSystem, IDisposable
         _instancedTextured = new LitShader(ShaderSource.Vertex(true, true), ShaderSource.Fragment(true), true);
         _flat = new LitShader(ShaderSource.Vertex(false, false, flat: true), ShaderSource.Fragment(false, flat: true), false);
         _flatTextured = new LitShader(ShaderSource.Vertex(false, true, flat: true), ShaderSource.Fragment(true, flat: true), false);
-        _shadersOk = _lit.IsValid && _litTextured.IsValid && _instanced.IsValid && _instancedTextured.IsValid && _flat.IsValid && _flatTextured.IsValid;
+        _instancedFlat = new LitShader(ShaderSource.Vertex(true, false, flat: true), ShaderSource.Fragment(false, flat: true), true);
+        _instancedFlatTextured = new LitShader(ShaderSource.Vertex(true, true, flat: true), ShaderSource.Fragment(true, flat: true), true);
+        _shadersOk = _lit.IsValid && _litTextured.IsValid && _instanced.IsValid && _instancedTextured.IsValid
+            && _flat.IsValid && _flatTextured.IsValid && _instancedFlat.IsValid && _instancedFlatTextured.IsValid;
         if (!_shadersOk) Log.Warn("The lit shaders did not compile; drawing with raylib's plain shader, one call per instance.");
         EnsureEffects();
     }
@@ -126,8 +129,10 @@ public sealed partial class SceneRenderer : IFrameSystem, IDisposable
         _instancedTextured?.Dispose();
         _flat?.Dispose();
         _flatTextured?.Dispose();
+        _instancedFlat?.Dispose();
+        _instancedFlatTextured?.Dispose();
         _naive?.Dispose();
-        _lit = _litTextured = _instanced = _instancedTextured = _flat = _flatTextured = _naive = null;
+        _lit = _litTextured = _instanced = _instancedTextured = _flat = _flatTextured = _instancedFlat = _instancedFlatTextured = _naive = null;
         _shadersTried = false;
         if (_target.Id != 0) Rl.UnloadRenderTexture(_target);
         _target = default;
