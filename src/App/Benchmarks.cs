@@ -24,8 +24,11 @@ internal static class Benchmarks
             case "physics":
                 PhysicsBench.Run(output: Console.Out);
                 return 0;
+            case "vehicles":
+                Platform.Physics.Vehicles.VehicleBench.Run(output: Console.Out);
+                return 0;
             default:
-                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics)");
+                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles)");
                 return 2;
         }
     }

@@ -26,7 +26,7 @@ public sealed class CommandLine
           --screenshot FILE   save the last frame as a PNG
           --scene NAME        go to scene NAME after the start-up steps
           --uncapped          do not tie the frame rate to the display
-          --bench NAME        run a benchmark: frame, render, ui, physics
+          --bench NAME        run a benchmark: frame, render, ui, physics, vehicles
           --check-image FILE  exit 1 unless FILE is a picture of more than one colour
           --help              show this text
         """;
