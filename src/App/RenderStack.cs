@@ -12,6 +12,7 @@ internal static class RenderStack
     {
         yield return new SceneRenderer();
         yield return new UiPainter();
+        yield return new ScreenFadePainter();
         yield return new ImmediatePainter();
     }
 

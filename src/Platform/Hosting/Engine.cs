@@ -58,7 +58,8 @@ public static class Engine
         Input.Input.Reset();
         foreach (var list in _systems) list.Clear();
         QuitRequested = false;
-        foreach (var hook in _resetHooks) hook();
+        // By index: a hook may register another hook the first time it runs.
+        for (int i = 0; i < _resetHooks.Count; i++) _resetHooks[i]();
     }
 
     /// <summary>One frame: input, scene activation, physics steps, per-frame calls, sequences, animation, after-frame, render, destroys.</summary>
