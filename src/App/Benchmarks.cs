@@ -19,6 +19,7 @@ internal static class Benchmarks
             case "render":
                 return RenderBench.Run(BuildHillside, cl.Frames > 0 ? cl.Frames : 240, cl.Screenshot is null ? null : Path.GetDirectoryName(Path.GetFullPath(cl.Screenshot)));
             case "ui":
+                Content.Look.Fonts.Register();
                 UiBench.Run(cl.Frames > 0 ? cl.Frames : 600);
                 return 0;
             case "physics":

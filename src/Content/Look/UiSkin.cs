@@ -5,9 +5,6 @@ using Platform.UI;
 
 namespace Content.Look;
 
-/// <summary>Which colour a skinned button wears.</summary>
-public enum ButtonStyle { Primary, Secondary, Good, Danger }
-
 /// <summary>
 /// The game's UI look: one palette and factories for canvases, panels, labels and widgets, so
 /// every screen is coherent and readable. Positions and sizes are reference pixels (1920 x 1080,
