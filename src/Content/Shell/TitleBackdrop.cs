@@ -2,6 +2,8 @@ using System.Numerics;
 using Content.Kit;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Audio;
+using Game.Shell;
 
 namespace Content.Shell;
 
@@ -10,6 +12,8 @@ internal static class TitleBackdrop
 {
     const float Size = 240f;
     const int Cells = 96;
+    /// <summary>The whole hill is raised so its top stands in the wind (the wind swells from 30 m up).</summary>
+    const float Lift = 14f;
 
     public static IEnumerable<float> Build(float cameraAngle = 210f, float radius = 26f, float height = 7f, float speed = 2.5f)
     {
@@ -25,7 +29,7 @@ internal static class TitleBackdrop
             float h = hill + 10f * hills.Fractal(x, z, 70f, 3) + 1.2f * detail.Fractal(x, z, 9f, 2);
             // A flat patch on the top where the jeep stands.
             float flat = 22f + 10f * hills.Fractal(c.X, c.Y, 70f, 3);
-            return h + (flat - h) * top * top;
+            return Lift + h + (flat - h) * top * top;
         }
 
         RenderSettings.AmbientColor = Palette.AmbientSky;
@@ -68,7 +72,7 @@ internal static class TitleBackdrop
 
         float ground = terrain.HeightAt(c.X, c.Y);
         var jeep = ShowJeep.Build(new Vector3(c.X, ground, c.Y), 35f);
-        _ = jeep;
+        BuildLife(jeep, new Vector3(c.X, ground, c.Y), terrain.HeightAt);
 
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Euler.FromDegrees(40f, -30f, 0f);
@@ -90,5 +94,30 @@ internal static class TitleBackdrop
         orbit.Ground = terrain.HeightAt;
         orbit.Clearance = 2f;
         yield return 1f;
+    }
+
+    /// <summary>The driver leaning on the jeep, the crow he watches, a trail sign in the wind, and the sounds that go with them.</summary>
+    static void BuildLife(SceneObject jeep, Vector3 top, Func<float, float, float> ground)
+    {
+        Vector3 OnGround(Vector3 p) => new(p.X, ground(p.X, p.Z), p.Z);
+        var handRest = new SceneObject("HandRest", jeep.Transform);
+        handRest.Transform.LocalPosition = new Vector3(-0.92f, 1.47f, 1.0f);
+        handRest.Transform.LocalRotation = Euler.FromDegrees(0, 0, -90);
+        TitleFigure.Build(OnGround(jeep.Transform.TransformPoint(new Vector3(-1.75f, 0, 1.0f))), 35f, handRest.Transform);
+
+        var clatter = new SceneObject("Clatter").AddComponent<SoundPlayer>();
+        clatter.Woods = ClatterSounds.Woods;
+        clatter.Stones = ClatterSounds.Stones;
+        CrowModel.Place(CrowModel.Template(), top, OnGround(top + new Vector3(-4.5f, 0, 3.5f)), clatter);
+
+        HangingSign.Build(OnGround(top + new Vector3(5.5f, 0, -3f)), -60f);
+
+        var wind = new SceneObject("Wind");
+        var source = wind.AddComponent<AudioSource>();
+        source.Clip = Look.SoundRecipes.Wind;
+        source.Loop = true;
+        source.Volume = 0f;
+        source.PlayOnActivate = true;
+        wind.AddComponent<WindSounder>().mas = source;
     }
 }
