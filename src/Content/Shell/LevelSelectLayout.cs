@@ -100,22 +100,29 @@ internal static class LevelSelectLayout
 
     static SceneObject BuildCompactOptions(MainMenu menu)
     {
-        var window = MenuKit.Popup("Options", "OPTIONS", new Vector2(1300, 760));
+        var window = MenuKit.Popup("Options", "OPTIONS", new Vector2(1300, 820));
         var card = MenuKit.CardOf(window);
         var compact = window.AddComponent<SettingSctript>();
         MenuKit.Label(card, "QualityCaption", "GRAPHICS QUALITY", MenuKit.Top, new Vector2(0, -130), new Vector2(800, 60), 40, FontFace.Display, color: MenuKit.Accent);
         MenuKit.Button(card, "QualityLeft", "<", MenuKit.Top, new Vector2(-300, -200), new Vector2(100, 90), null, 60).OnClick.Add(compact, c => c.LeftQuality());
-        compact.QualityText = MenuKit.Label(card, "QualityText", "MEDIUM", MenuKit.Top, new Vector2(0, -200), new Vector2(440, 90), 64, FontFace.Display);
+        // A stored index the panel does not list (3) keeps this label: the level the launch set.
+        compact.QualityText = MenuKit.Label(card, "QualityText", new[] { "LOW", "MEDIUM", "HIGH" }[Math.Clamp(EngineQuality.Level, 0, 2)], MenuKit.Top, new Vector2(0, -200), new Vector2(440, 90), 64, FontFace.Display);
         var right = MenuKit.Button(card, "QualityRight", ">", MenuKit.Top, new Vector2(300, -200), new Vector2(100, 90), null, 60);
         right.OnClick.Add(compact, c => c.RightQuality());
         MenuKit.Focus(window, right);
         MenuKit.Label(card, "ControlsCaption", "CONTROLS", MenuKit.Top, new Vector2(0, -330), new Vector2(800, 60), 40, FontFace.Display, color: MenuKit.Accent);
+        var marks = new List<Image>();
         string[] layouts = { "ARROWS", "ARROWS + SLIDER", "TILT", "WHEEL", "WHEEL + SLIDER", "TILT + SLIDER" };
         for (int i = 0; i < layouts.Length; i++)
         {
             var pos = new Vector2(-400 + (i % 3) * 400, -410 - (i / 3) * 120);
-            MenuKit.Button(card, "Layout" + i, layouts[i], MenuKit.Top, pos, new Vector2(370, 100), MenuKit.ButtonDark, 34).OnClick.Add(compact, (c, v) => c.JaroSetting(v), i);
+            var b = MenuKit.Button(card, "Layout" + i, layouts[i], MenuKit.Top, pos, new Vector2(370, 100), MenuKit.ButtonDark, 34);
+            b.OnClick.Add(compact, (c, v) => c.JaroSetting(v), i);
+            marks.Add(b.Object.GetComponent<Image>()!);
         }
+        compact.layoutMarks = marks.ToArray();
+        compact.quailtyNo = Math.Clamp(EngineQuality.Level, 0, 2);
+        compact.otherColor = MenuKit.ButtonDark;
         var close = MenuKit.Button(card, "Close", "DONE", MenuKit.Bottom, new Vector2(0, 30), new Vector2(300, 90), null, 44);
         close.OnClick.Add(menu, m => m.OptionsToggle());
         close.IsBackButton = true;

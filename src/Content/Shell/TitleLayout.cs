@@ -10,8 +10,14 @@ namespace Content.Shell;
 /// <summary>The title menu's screens: touch to play, the menu column, settings, exit, rating, free ride, promotion and demo notice.</summary>
 internal static class TitleLayout
 {
-    /// <summary>Jeep prices in roster order, for choosing the free ride's jeep (the garage's own figures).</summary>
-    public static readonly int[] RosterPrices = { 0, 5000, 12000, 20000, 35000 };
+    /// <summary>Jeep prices by roster index, read from the garage's roster: the free ride lends the cheapest jeep not owned.</summary>
+    public static int[] RosterPrices()
+    {
+        var designs = Content.Vehicles.RosterDesigns.All;
+        var prices = new int[designs.Max(d => d.Index) + 1];
+        foreach (var d in designs) prices[d.Index] = d.Price;
+        return prices;
+    }
 
     public static void Build()
     {
@@ -116,7 +122,7 @@ internal static class TitleLayout
     {
         var holder = MenuKit.Group(main, "FreeRide", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(560, 200));
         var ride = holder.AddComponent<DailyWaitScipt>();
-        ride.prices = RosterPrices;
+        ride.prices = RosterPrices();
         var offer = MenuKit.Box(holder, "Offer", MenuKit.Center, Vector2.Zero, new Vector2(560, 200), MenuKit.Glass, true).Object;
         MenuKit.Label(offer, "Title", "DAILY FREE RIDE", MenuKit.Top, new Vector2(0, -10), new Vector2(520, 60), 44, FontFace.Display, color: MenuKit.Accent);
         MenuKit.Label(offer, "Text", "Drive a locked jeep free for 24 hours.", MenuKit.Center, new Vector2(0, 5), new Vector2(520, 50), 30, FontFace.Plain);

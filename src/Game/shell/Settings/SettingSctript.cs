@@ -1,3 +1,4 @@
+using Platform.Rendering;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Physics.Vehicles;
@@ -13,6 +14,10 @@ public sealed class SettingSctript : Component
     public SceneObject? SoundOff, SoundON, viboff, vibOn, MusicOff, MusicON;
     public Text? QualityText;
     public int quailtyNo;
+
+    /// <summary>The six layout buttons' images (scene value): the chosen layout shows <see cref="chosenColor"/>.</summary>
+    public Image[] layoutMarks = Array.Empty<Image>();
+    public Color chosenColor = new(92, 74, 36, 245), otherColor = new(40, 50, 60, 240);
 
     static readonly string[] Labels = { "LOW", "MEDIUM", "HIGH" };
 
@@ -32,6 +37,14 @@ public sealed class SettingSctript : Component
             quailtyNo = stored;
             if (QualityText is not null) QualityText.Value = Labels[stored];
         }
+    }
+
+    protected override void OnFirstFrame() => ShowLayout(ProgressStore.Current.HasKey(ProgressKeys.JaroSeting) ? ProgressStore.Current.GetInt(ProgressKeys.JaroSeting) : -1);
+
+    void ShowLayout(int chosen)
+    {
+        for (int i = 0; i < layoutMarks.Length; i++)
+            if (layoutMarks[i] is not null) layoutMarks[i].Color = i == chosen ? chosenColor : otherColor;
     }
 
     protected override void OnDestroyed()
@@ -70,6 +83,7 @@ public sealed class SettingSctript : Component
         ProgressStore.Current.SetInt(ProgressKeys.JaroSeting, i);
         Log.Info("JaroSeting " + ProgressStore.Current.GetInt(ProgressKeys.JaroSeting));
         SetJaroSetting(i);
+        ShowLayout(i);
     }
 
     /// <summary>Applies control layout i; values outside 0 to 5 apply nothing.</summary>

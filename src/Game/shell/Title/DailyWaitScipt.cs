@@ -64,6 +64,7 @@ public sealed class DailyWaitScipt : Component
         store.SetInt(ProgressKeys.FreeRideVehicleIndx, jeep);
         store.SetInt(ProgressKeys.Car(jeep), 1);
         Log.Info("Life collected at " + now);
+        Notice.Post("Free ride collected: a new jeep waits in the garage for 24 hours.");
         RefreshOffer();
     }
 
