@@ -52,13 +52,14 @@ public static class FirstScene
         yield return 1f;
     }
 
-    /// <summary>The frame-rate counter of the "FPS COUNTER" setting: kept across loads, top right, above every screen.</summary>
+    /// <summary>The frame-rate counter of the "FPS COUNTER" setting: kept across loads, above every screen.</summary>
     static SceneObject BuildFpsCounter()
     {
         var canvas = MenuKit.Canvas("FpsCounter", MenuKit.Layers.Fade + 10);
         var rates = canvas.AddComponent<FrameRates>();
-        var chip = MenuKit.Box(canvas, "Chip", MenuKit.TopRight, new Vector2(-16, -100), new Vector2(150, 56), new Color(0, 0, 0, 150)).Object;
-        rates.fpsText = MenuKit.Label(chip, "Text", "", MenuKit.Center, Vector2.Zero, new Vector2(150, 56), 40, FontFace.Display, color: new Color(120, 230, 120));
+        // Bottom centre: the one spot every shell screen leaves free.
+        var chip = MenuKit.Box(canvas, "Chip", MenuKit.Bottom, new Vector2(0, 8), new Vector2(130, 48), new Color(0, 0, 0, 150)).Object;
+        rates.fpsText = MenuKit.Label(chip, "Text", "", MenuKit.Center, Vector2.Zero, new Vector2(130, 48), 36, FontFace.Display, color: new Color(120, 230, 120));
         chip.SetActive(false);
         return chip;
     }

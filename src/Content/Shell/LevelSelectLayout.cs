@@ -38,12 +38,18 @@ internal static class LevelSelectLayout
         menu.ResumeGameButton = resume.Object;
         menu.back_btn = back.Object;
 
-        var stageMain = MenuKit.Group(canvas, "StageMain");
+        // The stage pages cover the main panel (which stays on below them), so they sit on a canvas of their own.
+        var stageMain = MenuKit.Canvas("StageMain", MenuKit.Layers.Window);
+        // The shade is on the holder itself: its children 0 and 1 stay the two halves the menu swaps.
+        var shade = stageMain.AddComponent<Image>();
+        shade.Color = new Color(10, 14, 18, 170);
         var pagesHalf = MenuKit.Group(stageMain, "Pages");
         var infoHalf = MenuKit.Group(stageMain, "Info");
         MenuKit.Label(infoHalf, "Text", "Finish every stage of a level to open the next one.", MenuKit.Bottom, new Vector2(0, 60), new Vector2(1200, 60), 36, FontFace.Plain, color: MenuKit.TextDim);
         infoHalf.SetActive(false);
         menu.StageMain = stageMain;
+        // Keys start on the first open stage (the stage buttons come alive when the page starts).
+        MenuKit.Focus(stageMain);
         menu.Stages = BuildPages(pagesHalf).ToArray();
         var close = MenuKit.Button(stageMain, "CloseButton", "BACK", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(280, 100), MenuKit.Glass, 48);
         close.OnClick.Add(menu, m => m.CloseStages());

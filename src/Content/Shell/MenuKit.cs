@@ -187,7 +187,8 @@ internal static class MenuKit
     }
 
     /// <summary>Makes <paramref name="first"/> the widget keys and pad start from on its canvas.</summary>
-    public static void Focus(SceneObject holder, Selectable first) => holder.AddComponent<Game.Shell.MenuFocus>().first = first;
+    /// <remarks>Without <paramref name="first"/>, the first widget below <paramref name="holder"/> that can be pressed.</remarks>
+    public static void Focus(SceneObject holder, Selectable? first = null) => holder.AddComponent<Game.Shell.MenuFocus>().first = first;
 
     /// <summary>The card of a window built by <see cref="Window"/>.</summary>
     public static SceneObject CardOf(SceneObject window) => window.Transform.FindChild("Card")!.Object;

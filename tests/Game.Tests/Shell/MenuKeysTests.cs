@@ -77,6 +77,11 @@ public class MenuKeysTests : GameTestBase
         Assert.Equal("No", Selected);
         Press(Key.Escape);
         Assert.Null(Host.Find("ExitPanel"));
+        // Back where the player was before the window opened.
+        Assert.Equal("SETTINGSButton", Selected);
+        Press(Key.Up);
+        Assert.Equal("GARAGEButton", Selected);
+        Press(Key.Up);
         Assert.Equal("STARTButton", Selected);
 
         Press(Key.Enter);
@@ -87,5 +92,32 @@ public class MenuKeysTests : GameTestBase
         Assert.Equal("FreeRoamButton", Selected);
         Press(Key.Escape);
         ReachScene("MM");
+    }
+
+    [Fact]
+    public void The_level_select_starts_on_play_and_its_windows_take_the_keys()
+    {
+        Boot();
+        ReachScene("MM");
+        Store.SetInt(ProgressKeys.firsttime, 1);
+        Platform.Scenes.Scenes.Load("Menu");
+        ReachScene("Menu");
+        Host.Step(2);
+        Assert.Equal("PlayButton", Selected);
+        Press(Key.Down);
+        Assert.Equal("OptionsButton", Selected);
+        Press(Key.Enter);
+        Assert.NotNull(Host.Find("Options"));
+        Assert.Equal("QualityRight", Selected);
+        Press(Key.Escape);
+        Assert.Null(Host.Find("Options"));
+        Assert.Equal("OptionsButton", Selected);
+
+        Press(Key.Up);
+        Press(Key.Enter);
+        Assert.NotNull(Host.Find("StageMain"));
+        Assert.True(Selected is "0" or "CloseButton", $"the stage page started on '{Selected}'");
+        Press(Key.Escape);
+        Assert.NotNull(Host.Find("Canvas/Panel"));
     }
 }

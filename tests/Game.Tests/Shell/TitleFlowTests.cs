@@ -122,11 +122,11 @@ public class TitleFlowTests : GameTestBase
         Host.Step(2);
         Assert.True(Store.HasKey(ProgressKeys.Level(1)), "Level1 is created on the first visit");
         Assert.Equal(0, Store.GetInt(ProgressKeys.Level(1)));
-        Assert.NotNull(Host.Find("Canvas/StageMain"));
+        Assert.NotNull(Host.Find("StageMain"));
         Assert.Null(Host.Find("Canvas/Panel"));
-        Assert.NotNull(Host.Find("Canvas/StageMain/Pages/ComingSoon"));
+        Assert.NotNull(Host.Find("StageMain/Pages/ComingSoon"));
         Assert.Null(Host.Find("Canvas/Panel/Buttons/ContinueButton"));
-        Click("Canvas/StageMain/CloseButton");
+        Click("StageMain/CloseButton");
         ReachScene("MM");
     }
 }

@@ -10,17 +10,42 @@ namespace Game.Shell;
 /// </summary>
 public sealed class MenuFocus : Component
 {
-    /// <summary>The widget selected first (scene value).</summary>
+    /// <summary>The widget selected first (scene value); empty means the first one below this object that can be pressed.</summary>
     public Selectable? first;
+
+    [NotCloned] Selectable? _last;
 
     protected override void OnLateFrame()
     {
-        if (first is null || !first.IsInteractable) return;
         var top = UiSystem.TopMenuCanvas();
-        if (top is null || !ReferenceEquals(RootCanvas(first.Object), top)) return;
+        if (top is null || !ReferenceEquals(RootCanvas(Object), top)) return;
         var current = EventSystem.CurrentSelectable;
-        if (current is not null && current.IsInteractable && ReferenceEquals(RootCanvas(current.Object), top)) return;
-        EventSystem.CurrentSelected = first.Object;
+        if (current is not null && current.IsInteractable && ReferenceEquals(RootCanvas(current.Object), top))
+        {
+            if (IsBelow(current.Transform)) _last = current;
+            return;
+        }
+        // Back from a window: the widget that opened it, else the first one.
+        var pick = _last is { IsInteractable: true } ? _last
+            : first is { IsInteractable: true } ? first
+            : first is null ? FirstBelow(Transform) : null;
+        if (pick is not null) EventSystem.CurrentSelected = pick.Object;
+    }
+
+    bool IsBelow(Transform t)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (ReferenceEquals(p, Transform)) return true;
+        return false;
+    }
+
+    static Selectable? FirstBelow(Transform t)
+    {
+        if (!t.Object.ActiveInHierarchy) return null;
+        if (t.Object.GetComponent<Selectable>() is { IsInteractable: true } s) return s;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FirstBelow(t.GetChild(i)) is { } found) return found;
+        return null;
     }
 
     /// <summary>The outermost canvas an object is drawn on, or null.</summary>
