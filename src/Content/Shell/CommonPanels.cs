@@ -37,9 +37,10 @@ internal static class CommonPanels
     {
         var holder = MenuKit.Canvas("Notice", MenuKit.Layers.Notice);
         var notice = holder.AddComponent<Notice>();
-        var card = MenuKit.Box(holder, "Card", MenuKit.Bottom, new Vector2(0, 140), new Vector2(900, 110), new Color(20, 24, 28, 235)).Object;
-        MenuKit.Box(card, "Edge", MenuKit.Left, Vector2.Zero, new Vector2(12, 110), MenuKit.Accent);
-        notice.message = MenuKit.Label(card, "Message", "", MenuKit.Center, Vector2.Zero, new Vector2(860, 100), 40, FontFace.Bold);
+        // Narrow enough to sit between the corner cards of the title and above the mode cards' row.
+        var card = MenuKit.Box(holder, "Card", MenuKit.Bottom, new Vector2(0, 118), new Vector2(700, 116), new Color(20, 24, 28, 235)).Object;
+        MenuKit.Box(card, "Edge", MenuKit.Left, Vector2.Zero, new Vector2(12, 116), MenuKit.Accent);
+        notice.message = MenuKit.Label(card, "Message", "", MenuKit.Center, new Vector2(6, 0), new Vector2(650, 108), 34, FontFace.Bold);
         notice.card = card;
         card.SetActive(false);
         return notice;
