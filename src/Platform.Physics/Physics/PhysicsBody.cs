@@ -33,6 +33,8 @@ internal sealed class PhysicsBody
     public int WheelCount, GroundedWheels;
     public Vector3 PendingForce, PendingTorque;
     public bool HasPending, PendingWakes;
+    public Vector3 StepForce, StepTorque;
+    public bool HasStepForce;
 
     static readonly List<RigidBodyShape> _build = new(16);
 
@@ -309,6 +311,36 @@ internal sealed class PhysicsBody
         var tj = (t * dt).ToJ();
         var invI = Body.Data.InverseInertiaWorld;
         Body.AngularVelocity += JVector.Transform(in tj, in invI);
+    }
+
+    /// <summary>
+    /// Collects a force at a world point that acts over this step's substeps, as Jitter's own
+    /// forces do but without their one-step delay. It neither wakes the body nor keeps it awake.
+    /// </summary>
+    public void AddStepForce(Vector3 force, Vector3 at)
+    {
+        StepForce += force;
+        StepTorque += Vector3.Cross(at - Body.Position.ToV(), force);
+        if (!HasStepForce)
+        {
+            HasStepForce = true;
+            World.QueueStepForces(this);
+        }
+    }
+
+    /// <summary>Just before the step: the collected step force into the velocity change of every substep.</summary>
+    public void ApplyStepForce(float substep)
+    {
+        var f = StepForce;
+        var t = StepTorque;
+        StepForce = StepTorque = Vector3.Zero;
+        HasStepForce = false;
+        if (!IsDynamic || Index < 0 || !Body.IsActive) return;
+        ref var d = ref Body.Data;
+        var im = d.InverseMassVector;
+        d.DeltaVelocity += new JVector(f.X * im.X, f.Y * im.Y, f.Z * im.Z) * substep;
+        var tj = (t * substep).ToJ();
+        d.DeltaAngularVelocity += JVector.Transform(in tj, in d.InverseInertiaWorld);
     }
 
     public void MoveTo(Vector3? position, Quaternion? rotation)

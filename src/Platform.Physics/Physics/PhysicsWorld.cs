@@ -97,6 +97,7 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
         PushAll(dt);
         UpdateWheels(dt);
         ApplyForces(dt);
+        ApplyStepForces(dt);
         BeginContacts();
         _lastDt = dt;
         try
@@ -133,6 +134,17 @@ public sealed partial class PhysicsWorld : IFrameSystem, IDisposable
     {
         for (int i = 0; i < _forced.Count; i++) _forced[i].ApplyPending(dt);
         _forced.Clear();
+    }
+
+    readonly List<PhysicsBody> _stepForced = new(64);
+
+    internal void QueueStepForces(PhysicsBody b) => _stepForced.Add(b);
+
+    void ApplyStepForces(float dt)
+    {
+        float substep = dt / Jitter.SubstepCount;
+        for (int i = 0; i < _stepForced.Count; i++) _stepForced[i].ApplyStepForce(substep);
+        _stepForced.Clear();
     }
 
     void PullAll()

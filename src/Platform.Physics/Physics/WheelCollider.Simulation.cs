@@ -14,13 +14,24 @@ public sealed partial class WheelCollider
     [NotCloned] float _omega;
     [NotCloned] float _spin;
     [NotCloned] float _lastBrake;
+    [NotCloned] bool _holding;
+    [NotCloned] Vector3 _anchor;
+    [NotCloned] bool _wasFrozen;
+
+    // A braked tyre whose contact moves slower than this sticks where it is.
+    const float HoldSpeed = 0.1f;
+    // Share of the drift from the anchor pulled back per step while the tyre sticks.
+    const float HoldPull = 0.2f;
+    // Further than this from the anchor the tyre has slid: it sticks again where it stops.
+    const float HoldReach = 0.25f;
 
     /// <summary>
     /// One physics step of the wheel: cast, suspension, tyre forces on the body. The tyre model
     /// grips up to the friction curve's extremum (it removes as much slip as the step allows, with
-    /// gravity counted, so a braked car holds on a slope) and slides beyond it with the curve's
-    /// falling grip. Each wheel takes its share of the body's mass, so wheels of one body do not
-    /// overshoot together.
+    /// gravity counted) and slides beyond it with the curve's falling grip. A braked tyre that has
+    /// come to rest sticks to its spot on the ground (static friction), so a parked car does not
+    /// creep down a slope. Each wheel takes its share of the body's mass, so wheels of one body do
+    /// not overshoot together.
     /// </summary>
     internal void Simulate(PhysicsWorld world, float dt, int wheelsOnBody, int groundedOnBody)
     {
@@ -28,13 +39,37 @@ public sealed partial class WheelCollider
         var body = rb?.Body;
         if (rb is null || body is null) { _grounded = false; return; }
         var jb = body.Body;
+        if (Frozen)
+        {
+            // Left out of the simulation: nothing pushes, nothing turns.
+            _wasFrozen = true;
+            _omega = 0;
+            _hit.Force = 0;
+            _hit.ForwardSlip = 0;
+            _hit.SidewaysSlip = 0;
+            return;
+        }
+        if (_wasFrozen)
+        {
+            // Back from a freeze: measure the suspension afresh so the damper sees no jump.
+            _wasFrozen = false;
+            _hadContact = false;
+            _holding = false;
+            _lastBrake = MathF.Abs(BrakeTorque);
+            if (!jb.IsActive && !rb.IsKinematic) jb.SetActivationState(true);
+        }
         bool drive = MathF.Abs(MotorTorque) > 1e-3f;
         float brakeAbs = MathF.Abs(BrakeTorque);
         bool released = brakeAbs < _lastBrake - 1e-3f;
         _lastBrake = brakeAbs;
         if (!jb.IsActive && !rb.IsKinematic)
         {
-            if (!drive && !released) return; // parked and asleep: keep the last contact
+            if (!drive && !released)
+            {
+                // Parked and asleep: keep the last contact; nothing rolls.
+                _omega = 0;
+                return;
+            }
             jb.SetActivationState(true);
         }
 
@@ -49,6 +84,7 @@ public sealed partial class WheelCollider
         {
             _grounded = false;
             _hadContact = false;
+            _holding = false;
             _compression = 0;
             _hit = default;
             FreeSpin(dt);
@@ -68,9 +104,15 @@ public sealed partial class WheelCollider
         var s = SuspensionSpring;
         float sprung = SprungMass > 0 ? SprungMass : rb.Mass / Math.Max(1, wheelsOnBody);
         float gUp = MathF.Max(0f, Vector3.Dot(up, -Physics.Gravity));
-        float fz = sprung * gUp + s.Spring * (comp - s.TargetPosition * sd) + s.Damper * cv;
-        // Past full compression the bump stop takes over.
-        if (bump > 0) fz += s.Spring * 4f * bump + sprung * MathF.Max(0, cv) / dt * 0.5f;
+        // The damper never pushes harder than it takes to stop the wheel's travel in one step
+        // (a stronger push would throw the body back: energy from nowhere).
+        float damp = s.Damper * cv;
+        float dampMax = sprung * MathF.Abs(cv) / dt;
+        damp = Math.Clamp(damp, -dampMax, dampMax);
+        float fz = sprung * gUp + s.Spring * (comp - s.TargetPosition * sd) + damp;
+        // Past full compression the spring gives no more than the weight: the bump stop holds
+        // the body and eases it back out (a spring pushing over that extra distance would throw it).
+        if (bump > 0) fz = sprung * gUp;
         if (fz < 0) fz = 0;
 
         var n = rh.Normal;
@@ -91,27 +133,60 @@ public sealed partial class WheelCollider
         if (rb.IsKinematic)
         {
             _omega = 0;
+            _holding = false;
             _hit.ForwardSlip = 0;
             _hit.SidewaysSlip = 0;
             return;
         }
 
+        float app = ForceAppPointDistance < 0 ? _radius : ForceAppPointDistance;
+        var at = contact + up * app;
+        var groundRb = rh.Rigidbody;
+        var groundBody = groundRb?.Body is { IsDynamic: true } gbody ? gbody : null;
+        // Bottomed out: the bump stop takes the blow.
+        if (bump > 0) BumpStop(jb, rb.Mass, at, up, groundBody, MathF.Min(bump * BumpPull / dt, BumpOutSpeed));
+
         var com = jb.Position.ToV();
         var r = contact - com;
-        var v = jb.Velocity.ToV() + Vector3.Cross(jb.AngularVelocity.ToV(), r) + Physics.Gravity * dt;
-        var groundRb = rh.Rigidbody;
-        if (groundRb is not null && groundRb.Body is { IsDynamic: true }) v -= groundRb.GetPointVelocity(contact);
+        var vNow = jb.Velocity.ToV() + Vector3.Cross(jb.AngularVelocity.ToV(), r);
+        if (groundBody is not null) vNow -= groundRb!.GetPointVelocity(contact);
+        var v = vNow + Physics.Gravity * dt;
+        float vfNow = Vector3.Dot(vNow, fwd);
+        float vsNow = Vector3.Dot(vNow, side);
         float vf = Vector3.Dot(v, fwd);
         float vs = Vector3.Dot(v, side);
         int share = Math.Max(1, groundedOnBody);
         float mF = EffectiveMass(jb, rb.Mass, r, fwd) / share;
         float mS = EffectiveMass(jb, rb.Mass, r, side) / share;
 
-        // Along the tyre: drive, then brake and rolling resistance as far as they can stop it.
         float driveF = MotorTorque / _radius;
+        float brakeHold = brakeAbs / _radius;
+
+        // Static friction: a braked tyre at rest sticks to its spot on fixed ground, and the
+        // drift from that spot is pulled back, so tyre slip cannot creep the car away.
+        bool canHold = brakeHold > MathF.Abs(driveF) && groundRb is null;
+        if (!canHold) _holding = false;
+        else if (!_holding && vfNow * vfNow + vsNow * vsNow < HoldSpeed * HoldSpeed)
+        {
+            _holding = true;
+            _anchor = contact;
+        }
+        if (_holding)
+        {
+            var off = contact - _anchor;
+            if (off.LengthSquared() > HoldReach * HoldReach) _anchor = contact;
+            else
+            {
+                vf += Vector3.Dot(off, fwd) * HoldPull / dt;
+                vs += Vector3.Dot(off, side) * HoldPull / dt;
+            }
+        }
+
+        // Along the tyre: drive, then brake and rolling resistance as far as they can stop it.
         float vAfter = vf + driveF * dt / mF;
-        float brakeMax = brakeAbs / _radius + RollingResistance * fz;
-        float brakeF = -Math.Clamp(vAfter * mF / dt, -brakeMax, brakeMax);
+        float brakeMax = brakeHold + RollingResistance * fz;
+        float brakeWant = vAfter * mF / dt;
+        float brakeF = -Math.Clamp(brakeWant, -brakeMax, brakeMax);
         float longReq = driveF + brakeF;
         float latReq = -vs * mS / dt;
 
@@ -130,28 +205,66 @@ public sealed partial class WheelCollider
             fLat *= k;
         }
 
-        // Wheel spin: rolls with the ground, spins up when the drive breaks grip, locks under a strong brake.
-        float rolling = vf / _radius;
+        // A stuck tyre that needs more than the brake or the grip gives starts to slide.
         bool sliding = MathF.Abs(longReq) > peakF;
-        if (sliding && brakeAbs / _radius > peakF && MathF.Abs(brakeF) >= MathF.Abs(driveF)) _omega = 0;
-        else if (sliding && driveF != 0) _omega = (vf + MathF.Sign(driveF) * slipF * MathF.Max(MathF.Abs(vf), 1f)) / _radius;
-        else _omega = rolling;
+        if (_holding && (sliding || MathF.Abs(brakeWant) > brakeMax || mag > peak)) _holding = false;
+
+        // Wheel spin: rolls with the ground, spins up when the drive breaks grip, locks under a
+        // strong brake, stands still while the tyre sticks. Measured from the contact's speed
+        // now, so a tyre at rest does not turn.
+        if (_holding) _omega = 0;
+        else if (sliding && brakeHold > peakF && MathF.Abs(brakeF) >= MathF.Abs(driveF)) _omega = 0;
+        else if (sliding && driveF != 0) _omega = (vfNow + MathF.Sign(driveF) * slipF * MathF.Max(MathF.Abs(vfNow), 1f)) / _radius;
+        else _omega = MathF.Abs(vfNow) < RestSpeed ? 0f : vfNow / _radius;
         _spin = (_spin + _omega * dt) % (2f * MathF.PI);
 
-        _hit.ForwardSlip = MathF.Sign(longReq) * slipF;
-        _hit.SidewaysSlip = vs / MathF.Max(MathF.Abs(vf), 1f);
+        _hit.ForwardSlip = _holding ? 0f : MathF.Sign(longReq) * slipF;
+        _hit.SidewaysSlip = vsNow / MathF.Max(MathF.Abs(vfNow), 1f);
 
+        // Acting in this very step: Jitter's own accumulator would apply them a step late, and a
+        // lagging spring feeds energy into every bounce.
         var force = up * fz + fwd * fLong + side * fLat;
-        float app = ForceAppPointDistance < 0 ? _radius : ForceAppPointDistance;
-        var at = (contact + up * app).ToJ();
-        var jf = force.ToJ();
-        jb.AddForce(in jf, in at, false);
-        if (groundRb is not null && groundRb.Body is { IsDynamic: true } gb)
+        body.AddStepForce(force, at);
+        groundBody?.AddStepForce(-force, contact);
+    }
+
+    // Contact speeds below this (m/s) are numerical noise: the wheel stands still.
+    const float RestSpeed = 1e-3f;
+
+    // Share of the depth past full compression taken back per step, and the fastest way out (m/s).
+    const float BumpPull = 0.2f;
+    const float BumpOutSpeed = 1f;
+
+    /// <summary>
+    /// The bump stop: an impulse along the suspension that stops the compression at the mount
+    /// (no rebound, so a hard landing loses its energy instead of bouncing back) and lets the
+    /// body out at no more than <paramref name="outSpeed"/>.
+    /// </summary>
+    static void BumpStop(RigidBody jb, float mass, Vector3 at, Vector3 up, PhysicsBody? ground, float outSpeed)
+    {
+        var r = at - jb.Position.ToV();
+        float vUp = Vector3.Dot(jb.Velocity.ToV() + Vector3.Cross(jb.AngularVelocity.ToV(), r), up);
+        float inv = 1f / EffectiveMass(jb, mass, r, up);
+        Vector3 rg = default;
+        if (ground is not null)
         {
-            var back = (-force).ToJ();
-            var cp = contact.ToJ();
-            gb.Body.AddForce(in back, in cp, false);
+            var gj = ground.Body;
+            rg = at - gj.Position.ToV();
+            vUp -= Vector3.Dot(gj.Velocity.ToV() + Vector3.Cross(gj.AngularVelocity.ToV(), rg), up);
+            inv += 1f / EffectiveMass(gj, ground.Owner!.Mass, rg, up);
         }
+        if (vUp >= outSpeed) return;
+        var impulse = up * ((outSpeed - vUp) / inv);
+        Push(jb, mass, r, impulse);
+        if (ground is not null) Push(ground.Body, ground.Owner!.Mass, rg, -impulse);
+    }
+
+    static void Push(RigidBody b, float mass, Vector3 r, Vector3 impulse)
+    {
+        b.Velocity += (impulse / mass).ToJ();
+        var t = Vector3.Cross(r, impulse).ToJ();
+        var invI = b.Data.InverseInertiaWorld;
+        b.AngularVelocity += JVector.Transform(in t, in invI);
     }
 
     static void Solve(float required, float peak, in WheelFrictionCurve curve, float load, out float force, out float slip)

@@ -65,6 +65,13 @@ public sealed partial class WheelCollider : Collider
 
     public WheelFrictionCurve SidewaysFriction { get; set; } = WheelFrictionCurve.DefaultSideways;
 
+    /// <summary>
+    /// While true the wheel is left out of the simulation: no ground cast, no suspension or tyre
+    /// forces, no spin (<see cref="Rpm"/> reads 0). Cleared, it picks up from the ground it finds,
+    /// with no kick from the time it stood still. Vehicles set it while their physics is frozen.
+    /// </summary>
+    public bool Frozen { get; set; }
+
     /// <summary>Layers the wheel stands on.</summary>
     public int GroundLayers { get; set; } = Physics.AllLayers;
 
@@ -132,5 +139,6 @@ public sealed partial class WheelCollider : Collider
     {
         PhysicsWorld.Existing?.RemoveWheel(this);
         _grounded = false;
+        _holding = false;
     }
 }

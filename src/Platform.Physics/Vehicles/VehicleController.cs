@@ -82,6 +82,12 @@ public sealed partial class VehicleController : Component, IVehicleDriven
         if (!_started) { engineRPM = engineRunning ? minEngineRPM : 0f; _started = true; }
     }
 
+    protected internal override void OnDeactivate()
+    {
+        // Switched off, the controller no longer holds its wheels frozen.
+        for (int i = 0; i < _wheels.Length; i++) _wheels[i].Frozen = false;
+    }
+
     protected internal override void OnDestroyed()
     {
         if (ReferenceEquals(VehicleSettings.activePlayerVehicle, this)) VehicleSettings.activePlayerVehicle = null;
@@ -89,7 +95,10 @@ public sealed partial class VehicleController : Component, IVehicleDriven
 
     protected internal override void OnPhysicsStep()
     {
-        if (VehicleRules.Frozen) return;
+        bool frozen = VehicleRules.Frozen;
+        // The wheels stand still with the controller.
+        for (int i = 0; i < _wheels.Length; i++) _wheels[i].Frozen = frozen;
+        if (frozen) return;
         var body = rigid;
         if (body is null || body.IsKinematic) { ReleaseWheels(); return; }
         float dt = Clock.Delta;
