@@ -42,7 +42,7 @@ internal static class LevelSelectLayout
         var stageMain = MenuKit.Canvas("StageMain", MenuKit.Layers.Window);
         // The shade is on the holder itself: its children 0 and 1 stay the two halves the menu swaps.
         var shade = stageMain.AddComponent<Image>();
-        shade.Color = new Color(10, 14, 18, 170);
+        shade.Color = new Color(10, 14, 18, 236);
         var pagesHalf = MenuKit.Group(stageMain, "Pages");
         var infoHalf = MenuKit.Group(stageMain, "Info");
         MenuKit.Label(infoHalf, "Text", "Finish every stage of a level to open the next one.", MenuKit.Bottom, new Vector2(0, 60), new Vector2(1200, 60), 36, FontFace.Plain, color: MenuKit.TextDim);
@@ -94,7 +94,7 @@ internal static class LevelSelectLayout
         {
             // No challenge level is in this build yet: say so instead of showing dead buttons.
             var page = MenuKit.Group(holder, "ComingSoon");
-            var card = MenuKit.Box(page, "Card", MenuKit.Center, new Vector2(0, 20), new Vector2(1100, 460), MenuKit.Glass).Object;
+            var card = MenuKit.Box(page, "Card", MenuKit.Center, new Vector2(0, 20), new Vector2(1100, 460), MenuKit.GlassLight).Object;
             MenuKit.Box(card, "Strip", MenuKit.Top, Vector2.Zero, new Vector2(1100, 14), MenuKit.Accent);
             MenuKit.Label(card, "Title", "COMING SOON", MenuKit.Top, new Vector2(0, -60), new Vector2(1000, 130), 120, FontFace.Display, color: MenuKit.Accent);
             MenuKit.Label(card, "Text", "The challenge levels are still being built.\nCheck back after the next update.", MenuKit.Center, new Vector2(0, -50), new Vector2(1000, 160), 44, FontFace.Bold);
