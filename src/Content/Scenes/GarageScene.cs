@@ -330,8 +330,12 @@ public static class GarageScene
             swatchImage.RaycastTarget = false;
             swatchImage.Color = SwatchColor(cat.Category, catalogue, i);
             if (cat.Category == CustomCategory.BodyVinyl) swatchImage.Texture = catalogue.BodyVinyls[i];
-            if (CustomCategories.IsMountedPart(cat.Category))
-                UiSkin.Label(swatch.Transform, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Vector2.Zero, new Vector2(120, 68), 52, font: FontFace.Display, color: UiSkin.Accent);
+            if (PartIcons.For(catalogue, cat.Category, i) is { } icon)
+            {
+                swatchImage.Texture = icon;
+                swatchImage.Color = Color.White;
+                swatchImage.PreserveAspect = true;
+            }
             var mark = UiSkin.Rect(button.Transform, "Lock", new Vector2(-6, -6), new Vector2(34, 34), Anchors.TopRight);
             var markImage = mark.Object.AddComponent<Image>();
             markImage.Texture = lockTexture;
