@@ -39,17 +39,12 @@ public sealed partial class WheelCollider
         var body = rb?.Body;
         if (rb is null || body is null) { _grounded = false; return; }
         var jb = body.Body;
-        if (Frozen)
-        {
-            // Left out of the simulation: nothing pushes, nothing turns.
-            _wasFrozen = true;
-            _omega = 0;
-            _hit.Force = 0;
-            _hit.ForwardSlip = 0;
-            _hit.SidewaysSlip = 0;
-            return;
-        }
-        if (_wasFrozen)
+        // Frozen (parked display jeeps): no drive, no steering work, no spin; the suspension
+        // still carries the body and the tyre holds like a locked brake, so the jeep stands still
+        // on its wheels instead of dropping onto its belly.
+        bool frozen = Frozen;
+        if (frozen) _wasFrozen = true;
+        else if (_wasFrozen)
         {
             // Back from a freeze: measure the suspension afresh so the damper sees no jump.
             _wasFrozen = false;
@@ -58,8 +53,9 @@ public sealed partial class WheelCollider
             _lastBrake = MathF.Abs(BrakeTorque);
             if (!jb.IsActive && !rb.IsKinematic) jb.SetActivationState(true);
         }
-        bool drive = MathF.Abs(MotorTorque) > 1e-3f;
-        float brakeAbs = MathF.Abs(BrakeTorque);
+        float motor = frozen ? 0f : MotorTorque;
+        bool drive = MathF.Abs(motor) > 1e-3f;
+        float brakeAbs = frozen ? FrozenBrake : MathF.Abs(BrakeTorque);
         bool released = brakeAbs < _lastBrake - 1e-3f;
         _lastBrake = brakeAbs;
         if (!jb.IsActive && !rb.IsKinematic)
@@ -159,7 +155,7 @@ public sealed partial class WheelCollider
         float mF = EffectiveMass(jb, rb.Mass, r, fwd) / share;
         float mS = EffectiveMass(jb, rb.Mass, r, side) / share;
 
-        float driveF = MotorTorque / _radius;
+        float driveF = motor / _radius;
         float brakeHold = brakeAbs / _radius;
 
         // Static friction: a braked tyre at rest sticks to its spot on fixed ground, and the
@@ -212,7 +208,7 @@ public sealed partial class WheelCollider
         // Wheel spin: rolls with the ground, spins up when the drive breaks grip, locks under a
         // strong brake, stands still while the tyre sticks. Measured from the contact's speed
         // now, so a tyre at rest does not turn.
-        if (_holding) _omega = 0;
+        if (_holding || frozen) _omega = 0;
         else if (sliding && brakeHold > peakF && MathF.Abs(brakeF) >= MathF.Abs(driveF)) _omega = 0;
         else if (sliding && driveF != 0) _omega = (vfNow + MathF.Sign(driveF) * slipF * MathF.Max(MathF.Abs(vfNow), 1f)) / _radius;
         else _omega = MathF.Abs(vfNow) < RestSpeed ? 0f : vfNow / _radius;
@@ -227,6 +223,9 @@ public sealed partial class WheelCollider
         body.AddStepForce(force, at);
         groundBody?.AddStepForce(-force, contact);
     }
+
+    // Brake torque (N·m) a frozen wheel holds with: more than any tyre grip can pass.
+    const float FrozenBrake = 1e6f;
 
     // Contact speeds below this (m/s) are numerical noise: the wheel stands still.
     const float RestSpeed = 1e-3f;

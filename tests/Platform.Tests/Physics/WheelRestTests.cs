@@ -116,7 +116,7 @@ public class WheelRestTests : PhysicsFixture
     }
 
     [Fact]
-    public void Frozen_vehicle_physics_stops_the_wheels_and_they_pick_up_cleanly_after()
+    public void Frozen_vehicle_physics_parks_the_car_on_its_wheels_and_it_drives_on_after()
     {
         Flat();
         var car = CarRig.Build("Car", Layout, new Vector3(0, RestHeight + 0.05f, 0), Quaternion.Identity);
@@ -127,27 +127,22 @@ public class WheelRestTests : PhysicsFixture
 
         bool frozen = true;
         VehicleRules.physicsFrozen = () => frozen;
-        Steps(1);
-        foreach (var w in car.AllWheels)
-        {
-            Assert.Equal(0f, w.Rpm);
-            w.GetGroundHit(out var hit);
-            Assert.True(hit.Force == 0f, $"{w.Name} still pushes {hit.Force} N while frozen");
-        }
         Seconds(3f);
+        var start = car.Transform.Position;
         var pose = new Quaternion[car.AllWheels.Count];
         for (int i = 0; i < pose.Length; i++) car.AllWheels[i].GetWorldPose(out _, out pose[i]);
-        Steps(5);
+        Seconds(2f);
         for (int i = 0; i < pose.Length; i++)
         {
-            car.AllWheels[i].GetWorldPose(out _, out var now);
-            Assert.True(MathF.Abs(Quaternion.Dot(now, pose[i])) > 0.99999f, $"{car.AllWheels[i].Name} spins while frozen");
+            var w = car.AllWheels[i];
+            Assert.Equal(0f, w.Rpm);
+            w.GetWorldPose(out _, out var now);
+            Assert.True(MathF.Abs(Quaternion.Dot(now, pose[i])) > 0.99999f, $"{w.Name} spins while frozen");
         }
-        Assert.True(car.Transform.Position.Y < RestHeight - 0.2f, $"no suspension holds the frozen car up, yet it stands at {car.Transform.Position.Y:F2} m");
+        Assert.True(Vector3.Distance(start, car.Transform.Position) < 0.02f, $"a frozen car stands still, but moved {Vector3.Distance(start, car.Transform.Position):F3} m despite full throttle");
+        Assert.InRange(car.Transform.Position.Y, RestHeight - 0.05f, RestHeight + 0.05f);
 
         frozen = false;
-        car.inputs.throttleInput = 0f;
-        car.inputs.brakeInput = 1f;
         float highest = float.MinValue;
         for (int i = 0; i < 150; i++)
         {
@@ -155,8 +150,8 @@ public class WheelRestTests : PhysicsFixture
             highest = MathF.Max(highest, car.Transform.Position.Y);
         }
         Assert.True(highest < RestHeight + 0.1f, $"jumped to {highest:F2} m when the freeze ended (rest {RestHeight:F2} m)");
-        Assert.InRange(car.Transform.Position.Y, RestHeight - 0.03f, RestHeight + 0.03f);
         Assert.Equal(4, car.GroundedWheels);
-        Assert.True(car.Transform.Up.Y > 0.99f, "back on its wheels level");
+        Assert.True(Vector3.Distance(start, car.Transform.Position) > 0.5f, "the throttle drives it on once the freeze ends");
+        Assert.True(car.Transform.Up.Y > 0.99f, "level on its wheels");
     }
 }
