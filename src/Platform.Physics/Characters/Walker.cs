@@ -107,7 +107,7 @@ public sealed class Walker : Component
     {
         if (!readDevices) return;
         bool near = nearVehicle is not null && nearVehicle.CanEnter;
-        if (near && Input.Input.GetKeyDown(Key.E)) EnterVehicle();
+        if (near && (Input.Input.GetKeyDown(Key.E) || Input.Input.GetGamepadButtonDown(GamepadButton.Y))) EnterVehicle();
     }
 
     protected internal override void OnPhysicsStep()
