@@ -117,6 +117,7 @@ internal static class FontCache
     {
         _libraryVersion = FontLibrary.Version;
         UiDraw.Reset();
+        TextRuns.Clear();
         for (int f = 0; f < _atlases.GetLength(0); f++)
             for (int s = 0; s < _atlases.GetLength(1); s++)
             {

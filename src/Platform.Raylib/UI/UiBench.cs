@@ -12,7 +12,8 @@ namespace Platform.Raylib.UI;
 
 /// <summary>
 /// The UI benchmark (--bench ui): 300 widgets (150 panels, each with a text) laid out and drawn in
-/// a window, first unchanged, then with one text and one panel changing every frame. Prints the
+/// a window, first unchanged, then with one text and one panel changing every frame; each twice with texts
+/// drawn glyph by glyph and from baked runs, alternating (timings vary between runs). Prints the
 /// median and 95th percentile of the frame's UI work (layout, pointer routing, drawing) and the
 /// bytes allocated per frame. Register the fonts before calling it.
 /// </summary>
@@ -30,16 +31,25 @@ public static class UiBench
             Screen.Width = Raylib_cs.Raylib.GetScreenWidth();
             Screen.Height = Raylib_cs.Raylib.GetScreenHeight();
             var (texts, panels) = Build();
-            var painter = new UiPainter();
-            Engine.AddSystem(FramePhase.Render, painter);
+            Engine.AddSystem(FramePhase.Render, new BenchBackdrop());
+            Engine.AddSystem(FramePhase.Render, new UiPainter());
             var labels = new string[] { "Changed A", "Changed B" };
 
-            Measure("unchanged", frames, _ => { });
-            Measure("one text and one panel change per frame", frames, i =>
-            {
-                texts[i % texts.Count].Value = labels[i & 1];
-                panels[i % panels.Count].RectTransform.AnchoredPosition += new Vector2((i & 1) == 0 ? 1 : -1, 0);
-            });
+            // Glyph by glyph and from baked runs, alternating, so both are measured under the same load.
+            for (int round = 0; round < 2; round++)
+                foreach (bool cached in new[] { false, true })
+                {
+                    TextRuns.Enabled = cached;
+                    string how = cached ? "baked runs" : "glyph by glyph";
+                    Measure($"unchanged, {how}", frames, _ => { });
+                    Measure($"one text and one panel change per frame, {how}", frames, i =>
+                    {
+                        // A new string for the text every frame (the two labels alternate per round).
+                        texts[i % texts.Count].Value = labels[(i / texts.Count) & 1];
+                        panels[i % panels.Count].RectTransform.AnchoredPosition += new Vector2((i & 1) == 0 ? 1 : -1, 0);
+                    });
+                }
+            TextRuns.Enabled = true;
         }
         finally
         {
@@ -82,10 +92,11 @@ public static class UiBench
         var ms = new double[frames];
         var submit = new double[frames];
         var bytes = new long[frames];
+        var prepare = new double[frames];
+        long bakes = 0;
         for (int i = -30; i < frames; i++)
         {
             Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(30, 36, 44, 255));
             if (i >= 0) change(i);
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
@@ -96,12 +107,15 @@ public static class UiBench
             if (i < 0) continue;
             ms[i] = (t1 - t0) * 1000.0 / Stopwatch.Frequency;
             submit[i] = UiPainter.LastSubmitMilliseconds;
+            prepare[i] = UiPainter.LastBakeMilliseconds;
+            bakes += TextRuns.LastBakes;
             bytes[i] = a1 - a0;
         }
         Array.Sort(ms);
         Array.Sort(submit);
         Array.Sort(bytes);
+        Array.Sort(prepare);
         Console.WriteLine($"ui bench ({name}): 300 widgets, {frames} frames: median {ms[frames / 2]:0.000} ms, p95 {ms[frames * 95 / 100]:0.000} ms, " +
-                          $"of which the final batch submit {submit[frames / 2]:0.000} ms; median {bytes[frames / 2]} bytes allocated per frame (max {bytes[^1]})");
+                          $"of which the final batch submit {submit[frames / 2]:0.000} ms and baking changed texts {prepare[frames / 2]:0.000} ms; median {bytes[frames / 2]} bytes allocated per frame (max {bytes[^1]}); {bakes} texts baked");
     }
 }

@@ -14,13 +14,14 @@ namespace Platform.Raylib.UI;
 /// </summary>
 internal static unsafe class UiDraw
 {
-    // Plain rects borrow the white block of the last text's atlas, so that a screen of panels
-    // and labels stays in few draw calls.
+    // Plain rects borrow the white block of the text run page (where most texts come from), else
+    // of the last text's atlas, so that a screen of panels and labels stays in few draw calls.
     static FontAtlas? _solid;
 
     /// <summary>The texture and uv a plain colour rect draws with.</summary>
     public static void Solid(out uint texture, out Vector2 uv)
     {
+        if (TextRuns.White(out texture, out uv)) return;
         var atlas = _solid is { HasWhite: true } ? _solid : _solid = FontCache.Any();
         if (atlas.HasWhite)
         {
@@ -150,23 +151,42 @@ internal static unsafe class UiDraw
         if (px < 1f) return;
         var atlas = FontCache.Get(layout.Font, px);
         if (atlas.HasWhite) _solid = atlas;
-        if (outline > 0 && outlineColor.A > 0)
-        {
-            float d = outline, e = outline * 0.7071f;
-            var oc = outlineColor with { A = (byte)(outlineColor.A * color.A / 255) };
-            Glyphs(atlas, layout, text, m, oc, new Vector2(d, 0));
-            Glyphs(atlas, layout, text, m, oc, new Vector2(-d, 0));
-            Glyphs(atlas, layout, text, m, oc, new Vector2(0, d));
-            Glyphs(atlas, layout, text, m, oc, new Vector2(0, -d));
-            Glyphs(atlas, layout, text, m, oc, new Vector2(e, e));
-            Glyphs(atlas, layout, text, m, oc, new Vector2(-e, e));
-            Glyphs(atlas, layout, text, m, oc, new Vector2(e, -e));
-            Glyphs(atlas, layout, text, m, oc, new Vector2(-e, -e));
-        }
+        if (outline > 0 && outlineColor.A > 0) Outline(atlas, layout, text, m, OutlineColor(color, outlineColor), outline);
         Glyphs(atlas, layout, text, m, color, Vector2.Zero);
     }
 
-    static void Glyphs(FontAtlas atlas, TextLayout layout, string text, in Matrix3x2 m, Color c, Vector2 offset)
+    /// <summary>The outline's colour: its own, faded with the text.</summary>
+    public static Color OutlineColor(Color color, Color outlineColor) => outlineColor with { A = (byte)(outlineColor.A * color.A / 255) };
+
+    /// <summary>The outline: the glyphs drawn eight times round their place, <paramref name="d"/> rect units away.</summary>
+    public static void Outline(FontAtlas atlas, TextLayout layout, string text, in Matrix3x2 m, Color oc, float d)
+    {
+        float e = d * 0.7071f;
+        Glyphs(atlas, layout, text, m, oc, new Vector2(d, 0));
+        Glyphs(atlas, layout, text, m, oc, new Vector2(-d, 0));
+        Glyphs(atlas, layout, text, m, oc, new Vector2(0, d));
+        Glyphs(atlas, layout, text, m, oc, new Vector2(0, -d));
+        Glyphs(atlas, layout, text, m, oc, new Vector2(e, e));
+        Glyphs(atlas, layout, text, m, oc, new Vector2(-e, e));
+        Glyphs(atlas, layout, text, m, oc, new Vector2(e, -e));
+        Glyphs(atlas, layout, text, m, oc, new Vector2(-e, -e));
+    }
+
+    /// <summary>One pass of glyph quads, moved by <paramref name="offset"/> (rect units).</summary>
+    public static void Glyphs(FontAtlas atlas, TextLayout layout, string text, in Matrix3x2 m, Color c, Vector2 offset)
+    {
+        Vector2 min = default, max = default;
+        GlyphPass(atlas, layout, text, m, c, offset, true, ref min, ref max);
+    }
+
+    /// <summary>
+    /// Grows a window-pixel box (through the matrix) by the glyph quads of a pass; nothing is drawn.
+    /// Start with min at +infinity and max at -infinity.
+    /// </summary>
+    public static void GlyphBounds(FontAtlas atlas, TextLayout layout, string text, in Matrix3x2 m, Vector2 offset, ref Vector2 min, ref Vector2 max) =>
+        GlyphPass(atlas, layout, text, m, default, offset, false, ref min, ref max);
+
+    static void GlyphPass(FontAtlas atlas, TextLayout layout, string text, in Matrix3x2 m, Color c, Vector2 offset, bool draw, ref Vector2 min, ref Vector2 max)
     {
         var font = atlas.Font;
         var metrics = FontLibrary.Metrics(layout.Font);
@@ -181,10 +201,13 @@ internal static unsafe class UiDraw
             var line = lines[li];
             float pen = line.X + offset.X;
             float top = layout.Top - li * layout.LineHeight + offset.Y;
-            Rl.CheckRenderBatchLimit(4 * line.Length);
-            Rl.SetTexture(font.Texture.Id);
-            Rl.Begin(DrawMode.Quads);
-            Rl.Color4ub(c.R, c.G, c.B, c.A);
+            if (draw)
+            {
+                Rl.CheckRenderBatchLimit(4 * line.Length);
+                Rl.SetTexture(font.Texture.Id);
+                Rl.Begin(DrawMode.Quads);
+                Rl.Color4ub(c.R, c.G, c.B, c.A);
+            }
             for (int i = line.Start, end = line.Start + line.Length; i < end; i++)
             {
                 char ch = text[i];
@@ -196,20 +219,28 @@ internal static unsafe class UiDraw
                     float x0 = pen + (info.OffsetX - pad) * k;
                     float y0 = top - (info.OffsetY - pad) * k;
                     float w = (rec.Width + 2 * pad) * k, h = (rec.Height + 2 * pad) * k;
-                    float u0 = (rec.X - pad) * iw, v0 = (rec.Y - pad) * ih;
-                    float u1 = (rec.X + rec.Width + pad) * iw, v1 = (rec.Y + rec.Height + pad) * ih;
                     var tl = Vector2.Transform(new Vector2(x0, y0), m);
                     var bl = Vector2.Transform(new Vector2(x0, y0 - h), m);
                     var br = Vector2.Transform(new Vector2(x0 + w, y0 - h), m);
                     var tr = Vector2.Transform(new Vector2(x0 + w, y0), m);
-                    Rl.TexCoord2f(u0, v0); Rl.Vertex2f(tl.X, tl.Y);
-                    Rl.TexCoord2f(u0, v1); Rl.Vertex2f(bl.X, bl.Y);
-                    Rl.TexCoord2f(u1, v1); Rl.Vertex2f(br.X, br.Y);
-                    Rl.TexCoord2f(u1, v0); Rl.Vertex2f(tr.X, tr.Y);
+                    if (draw)
+                    {
+                        float u0 = (rec.X - pad) * iw, v0 = (rec.Y - pad) * ih;
+                        float u1 = (rec.X + rec.Width + pad) * iw, v1 = (rec.Y + rec.Height + pad) * ih;
+                        Rl.TexCoord2f(u0, v0); Rl.Vertex2f(tl.X, tl.Y);
+                        Rl.TexCoord2f(u0, v1); Rl.Vertex2f(bl.X, bl.Y);
+                        Rl.TexCoord2f(u1, v1); Rl.Vertex2f(br.X, br.Y);
+                        Rl.TexCoord2f(u1, v0); Rl.Vertex2f(tr.X, tr.Y);
+                    }
+                    else
+                    {
+                        min = Vector2.Min(min, Vector2.Min(Vector2.Min(tl, bl), Vector2.Min(br, tr)));
+                        max = Vector2.Max(max, Vector2.Max(Vector2.Max(tl, bl), Vector2.Max(br, tr)));
+                    }
                 }
                 pen += ownMetrics ? metrics.Advance(ch, size) : (g >= 0 ? (font.Glyphs[g].AdvanceX == 0 ? font.Recs[g].Width : font.Glyphs[g].AdvanceX) * k : size * 0.5f);
             }
-            Rl.End();
+            if (draw) Rl.End();
         }
     }
 }

@@ -19,11 +19,22 @@ public sealed class UiPainter : IFrameSystem
     UiRect _clip;
     bool _clipping;
 
+    /// <summary>Also runs at the start of every frame, to bake the texts that changed in the last one.</summary>
+    public UiPainter() => Engine.AddSystem(FramePhase.Input, this);
+
     public void Run(FramePhase phase)
     {
+        if (phase == FramePhase.Input)
+        {
+            long b0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            TextRuns.BakeQueued();
+            LastBakeMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(b0).TotalMilliseconds;
+            return;
+        }
         CanvasRegistry.RefreshAll();
         var canvases = CanvasRegistry.Sorted();
         Begin();
+        TextRuns.Prepare(canvases);
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -41,6 +52,9 @@ public sealed class UiPainter : IFrameSystem
         Rl.DisableDepthTest();
         Rl.DisableBackfaceCulling();
     }
+
+    /// <summary>Time the last frame spent baking the texts changed in the frame before, for the benchmark.</summary>
+    internal static double LastBakeMilliseconds { get; private set; }
 
     /// <summary>Time the last frame's final batch submit took (the software rasteriser's share), for the benchmark.</summary>
     internal static double LastSubmitMilliseconds { get; private set; }
@@ -73,7 +87,8 @@ public sealed class UiPainter : IFrameSystem
         switch (g)
         {
             case Text t:
-                UiDraw.Text(t.LayoutForCachedRect(), t.Value ?? "", m, color, t.OutlineWidth, t.OutlineColor);
+                if (!TextRuns.Draw(t, m, color))
+                    UiDraw.Text(t.LayoutForCachedRect(), t.Value ?? "", m, color, t.OutlineWidth, t.OutlineColor);
                 break;
             case Image img:
                 DrawImage(img, rt, m, color);

@@ -11,6 +11,9 @@ public sealed class Text : Graphic
 {
     [NotCloned] readonly TextLayout _layout = new();
 
+    /// <summary>What the painter keeps for this text between frames (its cached glyph run).</summary>
+    [NotCloned] internal object? PaintState;
+
     /// <summary>Texts let the pointer through by default (labels on buttons, captions over pictures).</summary>
     public Text() => RaycastTarget = false;
 

@@ -33,7 +33,7 @@ public sealed class TextLayout
     /// <summary>Widest line.</summary>
     public float Width { get; private set; }
 
-    /// <summary>Bumped whenever the layout was recomputed.</summary>
+    /// <summary>Bumped whenever the layout was recomputed or its lines moved (painters key cached glyph runs on it).</summary>
     public int Version { get; private set; }
 
     /// <summary>The face laid out with.</summary>
@@ -52,7 +52,7 @@ public sealed class TextLayout
             && overflow == _overflow && alignment == _anchor && bestFit == _bestFit && minSize == _minSize && lineSpacing == _spacing
             && _fontVersion == FontLibrary.Version)
         {
-            if (rect.X != _x || rect.Y != _y) { _x = rect.X; _y = rect.Y; PlaceBlock(rect); }
+            if (rect.X != _x || rect.Y != _y) { _x = rect.X; _y = rect.Y; PlaceBlock(rect); Version++; }
             return false;
         }
         _text = text; _face = font; _size = fontSize; _width = rect.Width; _height = rect.Height; _x = rect.X; _y = rect.Y;

@@ -59,6 +59,27 @@ public sealed class LayoutCacheTests : UiFixture
         Assert.Equal(new Vector2(64, 32), image.RectTransform.Size);
     }
 
+    [Fact]
+    public void Text_layout_version_changes_when_its_lines_move_or_change_and_only_then()
+    {
+        var canvas = MakeCanvas();
+        var rt = Rect("Label", canvas.Transform, Vector2.Zero, new Vector2(300, 60));
+        var text = rt.Object.AddComponent<Text>();
+        text.Value = "Hello";
+        int v = text.Layout.Version;
+        Assert.Equal(v, text.Layout.Version);
+
+        rt.Pivot = new Vector2(0, 0.5f);
+        Assert.NotEqual(v, text.Layout.Version);
+        v = text.Layout.Version;
+
+        rt.AnchoredPosition = new Vector2(40, 0);
+        Assert.True(v == text.Layout.Version, "moving the whole rect keeps the lines where they are in the rect's space");
+
+        text.Value = "Hello again";
+        Assert.NotEqual(v, text.Layout.Version);
+    }
+
     sealed class Overlay : Component
     {
         public bool Show = true;
