@@ -35,6 +35,7 @@ public static class GarageScene
         var canvas = UiSkin.Canvas("GarageCanvas");
         var ui = canvas.Object.AddComponent<UIManager>();
         ui.Cointext = [CommonPanels.CoinBar(canvas.Object)];
+        canvas.Object.AddComponent<CoinReadout>();
         var garage = canvas.Object.AddComponent<JeepSelection>();
         garage.info = roster;
         garage.spawnpoint = spawn;
@@ -88,7 +89,12 @@ public static class GarageScene
         Pieces.Box(set, "Workbench", new Vector3(11.5f, 0.5f, -6), new Vector3(2.5f, 1f, 1.2f), Color.FromHex("#6E4E34"));
 
         var turntable = new SceneObject("Turntable", set);
-        Pieces.Tube(turntable.Transform, "Disc", new Vector3(0, 0.1f, 0), 4.2f, 0.2f, Color.FromHex("#2E3238"), null, 32);
+        var disc = Pieces.Tube(turntable.Transform, "Disc", new Vector3(0, 0.1f, 0), 4.2f, 0.2f, Color.FromHex("#2E3238"), null, 32);
+        // The jeep stands on the disc, not on the floor under it, or its tyres sink out of sight.
+        var discMesh = disc.GetComponent<MeshRenderer>()!.Mesh!;
+        var discCollider = disc.AddComponent<MeshCollider>();
+        discCollider.Convex = true;
+        discCollider.SetMesh(discMesh.Positions, discMesh.Indices);
         Pieces.Tube(turntable.Transform, "Ring", new Vector3(0, 0.05f, 0), 4.4f, 0.1f, Stripe, null, 32);
 
         var spawn = new SceneObject("SpawnPoint", set).Transform;
