@@ -74,29 +74,7 @@ public static class PhysicsBench
 
     static float Height(float x, float z) => 3f * MathF.Sin(x * 0.02f) * MathF.Cos(z * 0.025f) + 0.5f * MathF.Sin(x * 0.11f + z * 0.07f);
 
-    static void BuildTerrain()
-    {
-        int n = Cells + 1;
-        var p = new Vector3[n * n];
-        float half = Cells * CellSize * 0.5f;
-        for (int z = 0; z < n; z++)
-            for (int x = 0; x < n; x++)
-            {
-                float wx = x * CellSize - half, wz = z * CellSize - half;
-                p[z * n + x] = new Vector3(wx, Height(wx, wz), wz);
-            }
-        var idx = new int[Cells * Cells * 6];
-        int k = 0;
-        for (int z = 0; z < Cells; z++)
-            for (int x = 0; x < Cells; x++)
-            {
-                int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-                idx[k++] = a; idx[k++] = c; idx[k++] = b;
-                idx[k++] = b; idx[k++] = c; idx[k++] = d;
-            }
-        var terrain = new SceneObject("Terrain");
-        terrain.AddComponent<MeshCollider>().SetMesh(p, idx);
-    }
+    static void BuildTerrain() => BenchTerrain.Build(Cells, CellSize, Height);
 
     static void Tree(Random random)
     {
