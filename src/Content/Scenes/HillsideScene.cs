@@ -80,15 +80,7 @@ public static class HillsideScene
             return h;
         }
 
-        RenderSettings.AmbientColor = Palette.AmbientSky;
-        RenderSettings.AmbientGroundColor = Palette.AmbientGround;
-        RenderSettings.SkyTopColor = Palette.SkyTop;
-        RenderSettings.SkyHorizonColor = Palette.SkyHorizon;
-        RenderSettings.SkyGroundColor = Palette.Haze;
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = Palette.SkyHorizon;
-        RenderSettings.FogStart = 140f;
-        RenderSettings.FogEnd = 320f;
+        Daylight.Apply(140f, 320f);
         yield return 0.02f;
 
         var terrain = new TerrainBuilder(Height, Size, Cells, Vector2.Zero);

@@ -71,15 +71,7 @@ public static class TestTrackScene
             return h;
         }
 
-        RenderSettings.AmbientColor = Palette.AmbientSky;
-        RenderSettings.AmbientGroundColor = Palette.AmbientGround;
-        RenderSettings.SkyTopColor = Palette.SkyTop;
-        RenderSettings.SkyHorizonColor = Palette.SkyHorizon;
-        RenderSettings.SkyGroundColor = Palette.Haze;
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = Palette.SkyHorizon;
-        RenderSettings.FogStart = 80f;
-        RenderSettings.FogEnd = 300f;
+        Daylight.Apply(80f, 300f);
 
         var terrain = new TerrainBuilder(Height, Size, Cells, Vector2.Zero);
         RenderSettings.GroundHeight = terrain.HeightAt;

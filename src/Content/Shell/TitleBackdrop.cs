@@ -32,15 +32,7 @@ internal static class TitleBackdrop
             return Lift + h + (flat - h) * top * top;
         }
 
-        RenderSettings.AmbientColor = Palette.AmbientSky;
-        RenderSettings.AmbientGroundColor = Palette.AmbientGround;
-        RenderSettings.SkyTopColor = Palette.SkyTop;
-        RenderSettings.SkyHorizonColor = Palette.SkyHorizon;
-        RenderSettings.SkyGroundColor = Palette.GrassDark;
-        RenderSettings.FogEnabled = true;
-        RenderSettings.FogColor = Palette.SkyHorizon;
-        RenderSettings.FogStart = 60f;
-        RenderSettings.FogEnd = 230f;
+        Daylight.Apply(60f, 230f, Palette.GrassDark);
 
         var terrain = new TerrainBuilder(Height, Size, Cells, Vector2.Zero);
         RenderSettings.GroundHeight = terrain.HeightAt;
