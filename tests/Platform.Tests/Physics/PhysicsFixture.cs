@@ -32,28 +32,8 @@ public abstract class PhysicsFixture : EngineFixture
     }
 
     /// <summary>A square grid mesh of <paramref name="cells"/> × <paramref name="cells"/> cells centred on the origin, heights from a function of world x and z.</summary>
-    protected static (Vector3[] positions, int[] indices) Grid(int cells, float cellSize, Func<float, float, float> height)
-    {
-        int n = cells + 1;
-        var p = new Vector3[n * n];
-        float half = cells * cellSize * 0.5f;
-        for (int z = 0; z < n; z++)
-            for (int x = 0; x < n; x++)
-            {
-                float wx = x * cellSize - half, wz = z * cellSize - half;
-                p[z * n + x] = new Vector3(wx, height(wx, wz), wz);
-            }
-        var idx = new int[cells * cells * 6];
-        int k = 0;
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
-            {
-                int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-                idx[k++] = a; idx[k++] = c; idx[k++] = b;
-                idx[k++] = b; idx[k++] = c; idx[k++] = d;
-            }
-        return (p, idx);
-    }
+    protected static (Vector3[] positions, int[] indices) Grid(int cells, float cellSize, Func<float, float, float> height) =>
+        BenchTerrain.Grid(cells, cellSize, height);
 
     protected static MeshCollider Terrain(string name, int cells, float cellSize, Func<float, float, float> height)
     {
