@@ -22,6 +22,8 @@ internal sealed class TextRun
     public int SlotX, SlotY, SlotWidth, SlotHeight;
     public int BoxX, BoxY, Width, Height;
     public bool Outlined, Baked, Queued;
+    // Bumped when what it shows changes; the box was measured for BoxVersion.
+    public int KeyVersion, BoxVersion;
 
     // Texts that change every frame are drawn directly until they settle.
     public int LastChange = int.MinValue / 2, Streak;

@@ -24,6 +24,10 @@ internal static class TextRuns
     const int MaxShelves = 512;
     // Changed in this many frames in a row: drawn directly until it has been still for Settle frames.
     const int RestlessStreak = 2, Settle = 8;
+    // A bake waits for the rasteriser, which costs more than the text itself: bakes are gathered
+    // for a few frames (those texts are drawn glyph by glyph meanwhile) and taken together.
+    const int GatherFrames = 4, GatherTexts = 16;
+    static int _firstQueued;
 
     static RenderTexture2D _page;
     static Texture2D _view;
@@ -76,6 +80,7 @@ internal static class TextRuns
         LastBakes = 0;
         if (_pending.Count == 0) return;
         if (!Enabled || !_ready) { Unqueue(); return; }
+        if (_pending.Count < GatherTexts && _frame - _firstQueued < GatherFrames) return;
         Bake();
     }
 
@@ -129,8 +134,9 @@ internal static class TextRuns
             run.Streak = run.LastChange == _frame - 1 ? run.Streak + 1 : 0;
             run.LastChange = _frame;
             run.Baked = false;
+            run.KeyVersion++;
         }
-        if (run.Queued || (run.Baked && run.Generation == _generation)) return true;
+        if (run.Queued ? run.BoxVersion == run.KeyVersion : run.Baked && run.Generation == _generation) return true;
         if (run.Streak >= RestlessStreak && _frame - run.LastChange < Settle) { run.Baked = false; return true; }
 
         // The box the glyph quads cover, at the sub-pixel offset they have on screen.
@@ -153,7 +159,7 @@ internal static class TextRuns
         int x0 = (int)MathF.Floor(min.X) - 1, y0 = (int)MathF.Floor(min.Y) - 1;
         int w = (int)MathF.Ceiling(max.X) + 1 - x0, h = (int)MathF.Ceiling(max.Y) + 1 - y0;
         int need = outlined ? 2 * w : w;
-        if (need > Size / 2 || h > Size / 4) { run.Baked = false; return true; }
+        if (need > Size - 8 || h > Size / 4) { run.Baked = false; return true; }
         if (run.Generation != _generation || run.SlotWidth < need || run.SlotHeight < h)
         {
             if (!Allocate(need, h, out int sx, out int sy, out int sw, out int sh)) return false;
@@ -161,8 +167,11 @@ internal static class TextRuns
             run.Generation = _generation;
         }
         run.BoxX = x0; run.BoxY = y0; run.Width = w; run.Height = h;
+        run.BoxVersion = run.KeyVersion;
         run.Baked = false;
+        if (run.Queued) return true;
         run.Queued = true;
+        if (_pending.Count == 0) _firstQueued = _frame;
         _pending.Add(t);
         return true;
     }
@@ -220,7 +229,7 @@ internal static class TextRuns
         for (int i = 0; i < _pending.Count; i++)
         {
             var run = (TextRun)_pending[i].PaintState!;
-            if (run.Generation != _generation) continue;
+            if (!Ready(run)) continue;
             float x0 = run.SlotX, y0 = run.SlotY, x1 = x0 + (run.Outlined ? 2 * run.Width : run.Width), y1 = y0 + run.Height;
             Rl.CheckRenderBatchLimit(4);
             Rl.SetTexture(white);
@@ -238,8 +247,7 @@ internal static class TextRuns
         {
             var t = _pending[i];
             var run = (TextRun)t.PaintState!;
-            run.Queued = false;
-            if (run.Generation != _generation) continue;
+            if (!Ready(run)) continue;
             var m = new Matrix3x2(run.ScaleX, 0, 0, run.ScaleY, run.FracX + run.SlotX - run.BoxX, run.FracY + run.SlotY - run.BoxY);
             if (run.Outlined)
             {
@@ -255,12 +263,15 @@ internal static class TextRuns
         for (int i = 0; i < _pending.Count && !_wholePage; i++)
         {
             var run = (TextRun)_pending[i].PaintState!;
-            if (run.Generation == _generation) Publish(run.SlotX, run.SlotY, run.Outlined ? 2 * run.Width : run.Width, run.Height);
+            if (Ready(run)) Publish(run.SlotX, run.SlotY, run.Outlined ? 2 * run.Width : run.Width, run.Height);
         }
         Raylib_cs.Raylib.EndTextureMode();
         LastBakes = _pending.Count;
         Unqueue();
     }
+
+    /// <summary>A queued run whose box still matches what it shows, in a slot of the current page.</summary>
+    static bool Ready(TextRun run) => run.Generation == _generation && run.BoxVersion == run.KeyVersion;
 
     static bool Allocate(int w, int h, out int x, out int y, out int sw, out int sh)
     {

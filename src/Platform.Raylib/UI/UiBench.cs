@@ -44,8 +44,9 @@ public static class UiBench
                     Measure($"unchanged, {how}", frames, _ => { });
                     Measure($"one text and one panel change per frame, {how}", frames, i =>
                     {
-                        // A new string for the text every frame (the two labels alternate per round).
-                        texts[i % texts.Count].Value = labels[(i / texts.Count) & 1];
+                        // Every frame one text really changes: it takes the label it does not show.
+                        var text = texts[i % texts.Count];
+                        text.Value = ReferenceEquals(text.Value, labels[0]) ? labels[1] : labels[0];
                         panels[i % panels.Count].RectTransform.AnchoredPosition += new Vector2((i & 1) == 0 ? 1 : -1, 0);
                     });
                 }
