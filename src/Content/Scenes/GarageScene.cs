@@ -84,8 +84,10 @@ public static class GarageScene
             Pieces.Piece(set, "LightPanel" + (i + 2), MeshFactory.Box(2.4f, 0.08f, 0.9f), panelGlow, new Vector3(i * 4.2f, 7.6f, -2));
         var stripGlow = Pieces.Glow(Stripe, "WallStrip");
         Pieces.Piece(set, "WallStrip", MeshFactory.Box(40, 0.12f, 0.05f), stripGlow, new Vector3(0, 2.4f, -11.78f));
+        // Piles of spare tyres along the left wall.
         for (int i = -3; i <= 3; i++)
-            Pieces.Box(set, "Tyre" + (i + 3), new Vector3(-12.6f, 0.35f + (i & 1) * 0.7f, i * 1.4f), new Vector3(0.7f, 0.7f, 0.7f), Pieces.Rubber);
+            for (int k = 0; k < 2 + (i & 1); k++)
+                Pieces.Tube(set, $"Tyre{i + 3}_{k}", new Vector3(-12.9f, 0.15f + k * 0.3f, i * 1.7f), 0.42f, 0.28f, Pieces.Rubber, null, 12);
         Pieces.Box(set, "Workbench", new Vector3(11.5f, 0.5f, -6), new Vector3(2.5f, 1f, 1.2f), Color.FromHex("#6E4E34"));
 
         var turntable = new SceneObject("Turntable", set);
@@ -142,45 +144,45 @@ public static class GarageScene
         back.IsBackButton = true;
 
         // Name and stat bars on the left.
-        var info = UiSkin.Panel(o, "InfoPanel", new Vector2(30, -150), new Vector2(520, 420), Anchors.TopLeft);
-        garage.JeepNameText = UiSkin.Label(info.Transform, "JeepName", "", new Vector2(24, -20), new Vector2(480, 90), 70, Anchors.TopLeft, FontFace.Display, TextAnchor.MiddleLeft);
+        var info = UiSkin.Panel(o, "InfoPanel", new Vector2(30, -150), new Vector2(470, 420), Anchors.TopLeft);
+        garage.JeepNameText = UiSkin.Label(info.Transform, "JeepName", "", new Vector2(24, -20), new Vector2(430, 90), 70, Anchors.TopLeft, FontFace.Display, TextAnchor.MiddleLeft);
         string[] stats = ["CONTROL", "BRAKE", "FUEL", "SPEED"];
         var bars = new Image[4];
         for (int i = 0; i < 4; i++)
         {
             UiSkin.Label(info.Transform, stats[i] + "Label", stats[i], new Vector2(24, -130 - i * 70), new Vector2(180, 50), 32, Anchors.TopLeft, FontFace.Bold, TextAnchor.MiddleLeft, UiSkin.TextDim);
-            bars[i] = UiSkin.Bar(info.Transform, stats[i] + "Bar", new Vector2(200, -136 - i * 70), new Vector2(290, 38), 0.5f, anchor: Anchors.TopLeft);
+            bars[i] = UiSkin.Bar(info.Transform, stats[i] + "Bar", new Vector2(196, -136 - i * 70), new Vector2(250, 38), 0.5f, anchor: Anchors.TopLeft);
         }
         garage.controlFillBar = bars[0];
         garage.brakeFillBar = bars[1];
         garage.fuelFillBar = bars[2];
         garage.speedFillBar = bars[3];
 
-        // Browse arrows.
-        var left = UiSkin.Button(o, "<", new Vector2(600, 40), new Vector2(110, 140), "LeftArrow", ButtonStyle.Secondary, Anchors.Left, 80);
+        // Browse arrows either side of the thumbnails, clear of the jeep on the turntable.
+        var left = UiSkin.Button(o, "<", new Vector2(30, 39), new Vector2(105, 140), "LeftArrow", ButtonStyle.Secondary, Anchors.BottomLeft, 80);
         left.OnClick.Add(garage, g => g.Leftt());
-        var right = UiSkin.Button(o, ">", new Vector2(-60, 40), new Vector2(110, 140), "RightArrow", ButtonStyle.Secondary, Anchors.Right, 80);
+        var right = UiSkin.Button(o, ">", new Vector2(1255, 39), new Vector2(105, 140), "RightArrow", ButtonStyle.Secondary, Anchors.BottomLeft, 80);
         right.OnClick.Add(garage, g => g.Rightt());
 
         // The big lock over a locked jeep.
         var lockTexture = LockTexture();
-        var bigLock = UiSkin.Rect(o, "Lock_image", new Vector2(0, 250), new Vector2(130, 130));
+        var bigLock = UiSkin.Rect(o, "Lock_image", new Vector2(0, 310), new Vector2(120, 120));
         bigLock.Object.AddComponent<Image>().Texture = lockTexture;
         garage.Lock_image = bigLock.Object;
 
         // Thumbnails along the bottom.
-        var strip = UiSkin.Panel(o, "Thumbnails", new Vector2(-160, 24), new Vector2(1180, 170), Anchors.Bottom);
+        var strip = UiSkin.Panel(o, "Thumbnails", new Vector2(150, 24), new Vector2(1090, 170), Anchors.BottomLeft);
         var infos = new JeepInfo[RosterDesigns.All.Length];
         var highlights = new SceneObject[infos.Length];
         for (int i = 0; i < infos.Length; i++)
         {
             var d = RosterDesigns.All[i];
-            var thumb = UiSkin.Button(strip.Transform, "", new Vector2(20 + i * 230, 0), new Vector2(210, 140), "Thumb" + i, ButtonStyle.Secondary, Anchors.Left);
-            var picture = UiSkin.Rect(thumb.Transform, "Picture", new Vector2(0, 10), new Vector2(190, 95));
+            var thumb = UiSkin.Button(strip.Transform, "", new Vector2(15 + i * 215, 0), new Vector2(200, 140), "Thumb" + i, ButtonStyle.Secondary, Anchors.Left);
+            var picture = UiSkin.Rect(thumb.Transform, "Picture", new Vector2(0, 10), new Vector2(180, 90));
             var pictureImage = picture.Object.AddComponent<Image>();
             pictureImage.Texture = Thumbnail(d);
             pictureImage.RaycastTarget = false;
-            UiSkin.Label(thumb.Transform, "Caption", d.Name, new Vector2(0, 8), new Vector2(200, 30), 22, Anchors.Bottom, FontFace.Bold);
+            UiSkin.Label(thumb.Transform, "Caption", d.Name, new Vector2(0, 8), new Vector2(190, 30), 22, Anchors.Bottom, FontFace.Bold);
             var highlight = UiSkin.Rect(thumb.Transform, "Selected", Vector2.Zero, Vector2.Zero);
             highlight.Stretch();
             highlight.SizeDelta = new Vector2(10, 10);
@@ -312,17 +314,21 @@ public static class GarageScene
         (CustomCategory Category, string Label, Action<SH_Customizatoin> Open, Action<SH_Customizatoin> Tap, Action<BuybtnValueRef> Buy, Action<UIManager, SceneObject> Hold) cat,
         ChangableWheels catalogue, Texture lockTexture, Texture?[] sprites)
     {
-        var panel = UiSkin.Panel(shopRoot, "Panel" + (int)cat.Category, new Vector2(240, 20), new Vector2(1340, 370), Anchors.Bottom);
+        // As tall as its rows of items, so the jeep above stays in view.
+        const int columns = 6;
+        int count = catalogue.CountOf(cat.Category);
+        int rows = Math.Max(1, (count + columns - 1) / columns);
+        float height = Math.Max(250f, 110f + rows * 128f + (rows - 1) * 12f);
+        var panel = UiSkin.Panel(shopRoot, "Panel" + (int)cat.Category, new Vector2(240, 20), new Vector2(1340, height), Anchors.Bottom);
         var p = panel.Transform;
         UiSkin.Label(p, "Heading", cat.Label, new Vector2(24, -10), new Vector2(600, 60), 46, Anchors.TopLeft, FontFace.Display, TextAnchor.MiddleLeft, UiSkin.Accent);
-        var grid = UiSkin.Rect(p, "Items", new Vector2(24, -80), new Vector2(960, 280), Anchors.TopLeft);
+        var grid = UiSkin.Rect(p, "Items", new Vector2(24, -80), new Vector2(960, height - 90f), Anchors.TopLeft);
         var layout = grid.Object.AddComponent<ItemRowLayout>();
         layout.cellSize = new Vector2(150, 128);
         layout.spacing = new Vector2(10, 12);
-        layout.columns = 6;
+        layout.columns = columns;
         var buttons = shop.ButtonsOf(cat.Category);
         string[] names = PartsCatalogue.Names[cat.Category];
-        int count = catalogue.CountOf(cat.Category);
         for (int i = 0; i < count; i++)
         {
             var container = UiSkin.Rect(grid.Transform, "Item" + i, Vector2.Zero, layout.cellSize, Anchors.TopLeft);
@@ -331,12 +337,21 @@ public static class GarageScene
             label.RectTransform.AnchorMin = new Vector2(0, 0);
             label.RectTransform.AnchorMax = new Vector2(1, 0.32f);
             label.RectTransform.SizeDelta = new Vector2(-12, 0);
-            var swatch = UiSkin.Rect(button.Transform, "Swatch", new Vector2(0, 18), new Vector2(120, 68));
+            var icon = PartIcons.For(catalogue, cat.Category, i);
+            if (icon is not null)
+            {
+                // Part icons are drawn in the parts' own dark colours: a light card behind them keeps them readable.
+                var card = UiSkin.Rect(button.Transform, "IconBackdrop", new Vector2(0, 19), new Vector2(140, 82));
+                var cardImage = card.Object.AddComponent<Image>();
+                cardImage.Color = IconCard;
+                cardImage.RaycastTarget = false;
+            }
+            var swatch = UiSkin.Rect(button.Transform, "Swatch", new Vector2(0, 19), icon is null ? new Vector2(120, 68) : new Vector2(132, 78));
             var swatchImage = swatch.Object.AddComponent<Image>();
             swatchImage.RaycastTarget = false;
             swatchImage.Color = SwatchColor(cat.Category, catalogue, i);
             if (cat.Category == CustomCategory.BodyVinyl) swatchImage.Texture = catalogue.BodyVinyls[i];
-            if (PartIcons.For(catalogue, cat.Category, i) is { } icon)
+            if (icon is not null)
             {
                 swatchImage.Texture = icon;
                 swatchImage.Color = Color.White;
@@ -376,6 +391,8 @@ public static class GarageScene
         panel.Object.SetActive(false);
         return panel.Object;
     }
+
+    static readonly Color IconCard = Color.FromHex("#CDD3DA");
 
     static Color SwatchColor(CustomCategory c, ChangableWheels catalogue, int i) => c switch
     {
