@@ -223,6 +223,9 @@ internal static class TextRuns
         // A font registered meanwhile dropped the page: those runs are baked next frame.
         EnsurePage();
         Raylib_cs.Raylib.BeginTextureMode(_page);
+        // The page has no meaningful depth, and quads may come mirrored.
+        Rl.DisableDepthTest();
+        Rl.DisableBackfaceCulling();
         uint white = Rl.GetTextureIdDefault();
         Rl.SetBlendFactors(One, Zero, FuncAdd);
         Rl.SetBlendMode(BlendMode.Custom);
@@ -266,6 +269,7 @@ internal static class TextRuns
             if (Ready(run)) Publish(run.SlotX, run.SlotY, run.Outlined ? 2 * run.Width : run.Width, run.Height);
         }
         Raylib_cs.Raylib.EndTextureMode();
+        Rl.EnableBackfaceCulling();
         LastBakes = _pending.Count;
         Unqueue();
     }
@@ -323,6 +327,7 @@ internal static class TextRuns
         _page = Raylib_cs.Raylib.LoadRenderTexture(Size, Size);
         Raylib_cs.Raylib.SetTextureFilter(_page.Texture, TextureFilter.Point);
         Raylib_cs.Raylib.BeginTextureMode(_page);
+        Rl.DisableDepthTest();
         Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
         Rl.SetTexture(Rl.GetTextureIdDefault());
         Rl.Begin(DrawMode.Quads);
