@@ -115,8 +115,8 @@ public static class UiBench
         Array.Sort(ms);
         Array.Sort(submit);
         Array.Sort(bytes);
-        Array.Sort(prepare);
+        double bakeMean = prepare.Average();
         Console.WriteLine($"ui bench ({name}): 300 widgets, {frames} frames: median {ms[frames / 2]:0.000} ms, p95 {ms[frames * 95 / 100]:0.000} ms, " +
-                          $"of which the final batch submit {submit[frames / 2]:0.000} ms and baking changed texts {prepare[frames / 2]:0.000} ms; median {bytes[frames / 2]} bytes allocated per frame (max {bytes[^1]}); {bakes} texts baked");
+                          $"of which the final batch submit {submit[frames / 2]:0.000} ms and baking changed texts {bakeMean:0.000} ms on average; median {bytes[frames / 2]} bytes allocated per frame (max {bytes[^1]}); {bakes} texts baked");
     }
 }
