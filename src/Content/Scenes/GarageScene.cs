@@ -306,7 +306,8 @@ public static class GarageScene
             panels[i] = CategoryPanel(t, shop, ui, cat, catalogue, lockTexture, sprites);
         }
         shop.alldisable = panels;
-        TuningMenus(t, shop);
+        var figures = TuningMenus(t, shop);
+        done.OnClick.Add(() => figures.SetActive(true));
         return root;
     }
 
@@ -338,14 +339,12 @@ public static class GarageScene
             label.RectTransform.AnchorMax = new Vector2(1, 0.32f);
             label.RectTransform.SizeDelta = new Vector2(-12, 0);
             var icon = PartIcons.For(catalogue, cat.Category, i);
-            if (icon is not null)
-            {
-                // Part icons are drawn in the parts' own dark colours: a light card behind them keeps them readable.
-                var card = UiSkin.Rect(button.Transform, "IconBackdrop", new Vector2(0, 19), new Vector2(140, 82));
-                var cardImage = card.Object.AddComponent<Image>();
-                cardImage.Color = IconCard;
-                cardImage.RaycastTarget = false;
-            }
+            // Part icons are drawn in the parts' own dark colours: a light card behind them keeps
+            // them readable; behind a colour swatch it is a thin frame, so black paint shows too.
+            var card = UiSkin.Rect(button.Transform, "IconBackdrop", new Vector2(0, 19), icon is null ? new Vector2(128, 76) : new Vector2(140, 82));
+            var cardImage = card.Object.AddComponent<Image>();
+            cardImage.Color = IconCard;
+            cardImage.RaycastTarget = false;
             var swatch = UiSkin.Rect(button.Transform, "Swatch", new Vector2(0, 19), icon is null ? new Vector2(120, 68) : new Vector2(132, 78));
             var swatchImage = swatch.Object.AddComponent<Image>();
             swatchImage.RaycastTarget = false;
@@ -404,11 +403,13 @@ public static class GarageScene
         _ => Color.FromHex("#4A525C"),
     };
 
-    static void TuningMenus(Transform shopRoot, SH_Customizatoin shop)
+    /// <summary>Builds the four tuning menus and the engine figures; returns the figures panel.</summary>
+    static SceneObject TuningMenus(Transform shopRoot, SH_Customizatoin shop)
     {
         var bar = UiSkin.Rect(shopRoot, "TuningTabs", new Vector2(-30, -140), new Vector2(560, 70), Anchors.TopRight);
         string[] labels = ["WHEELS", "SETUP", "ASSISTS", "COLOURS"];
         var menus = new SceneObject[4];
+        SceneObject? figuresPanel = null;
         for (int i = 0; i < 4; i++)
         {
             var panel = UiSkin.Panel(shopRoot, labels[i] + "Menu", new Vector2(-30, -220), new Vector2(560, 420), Anchors.TopRight);
@@ -417,6 +418,8 @@ public static class GarageScene
             var menu = panel.Object;
             var tab = UiSkin.Button(bar.Transform, labels[i], new Vector2(i * 140, 0), new Vector2(132, 64), "Tuning" + labels[i], ButtonStyle.Primary, Anchors.Left, 24);
             tab.OnClick.Add(shop, s => s.OpenMenu(menu));
+            // The engine figures sit where the menus open: they give way while one is open.
+            tab.OnClick.Add(shop, s => figuresPanel?.SetActive(!AnyMenuOpen(s)));
         }
         shop.wheelsMenu = menus[0];
         shop.configurationMenu = menus[1];
@@ -425,8 +428,8 @@ public static class GarageScene
 
         Slider Row(Transform menu, int row, string name, string label, float min, float max, Action<SH_Customizatoin, float> handler)
         {
-            UiSkin.Label(menu, name + "Label", label, new Vector2(20, -20 - row * 58), new Vector2(230, 50), 26, Anchors.TopLeft, FontFace.Bold, TextAnchor.MiddleLeft, UiSkin.TextDim);
-            var s = UiSkin.Slider(menu, name, new Vector2(250, -24 - row * 58), new Vector2(290, 44), min, max, min, anchor: Anchors.TopLeft);
+            UiSkin.Label(menu, name + "Label", label, new Vector2(20, -20 - row * 52), new Vector2(230, 50), 26, Anchors.TopLeft, FontFace.Bold, TextAnchor.MiddleLeft, UiSkin.TextDim);
+            var s = UiSkin.Slider(menu, name, new Vector2(250, -24 - row * 52), new Vector2(290, 44), min, max, min, anchor: Anchors.TopLeft);
             s.OnValueChanged.Add(shop, handler);
             return s;
         }
@@ -510,7 +513,13 @@ public static class GarageScene
         shop.maxSpeed = Field(0, "maxSpeed", "TOP SPEED", (s, f) => s.SetMaximumSpeedByInputField(f));
         shop.maxTorque = Field(1, "maxTorque", "TORQUE", (s, f) => s.SetMaximumTorqueByInputField(f));
         shop.maxBrake = Field(2, "maxBrake", "BRAKES", (s, f) => s.SetMaximumBrakeByInputField(f));
+        figuresPanel = figures.Object;
+        return figures.Object;
     }
+
+    static bool AnyMenuOpen(SH_Customizatoin s) =>
+        s.wheelsMenu is { ActiveSelf: true } || s.configurationMenu is { ActiveSelf: true }
+        || s.steeringAssistancesMenu is { ActiveSelf: true } || s.colorsMenu is { ActiveSelf: true };
 
     // ---- Generated pictures ----------------------------------------------------------------
 

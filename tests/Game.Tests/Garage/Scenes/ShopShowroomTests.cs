@@ -66,4 +66,26 @@ public sealed class ShopShowroomTests : GarageTestBase
         Host.Step(1);
         Assert.True(CoinReadout == Shown(7), $"read-out '{CoinReadout}' after the balance became 7");
     }
+
+    [Theory]
+    [InlineData("WHEELS")]
+    [InlineData("SETUP")]
+    [InlineData("ASSISTS")]
+    [InlineData("COLOURS")]
+    public void Engine_figures_give_way_to_an_open_tuning_menu(string menu)
+    {
+        EnterGarage();
+        OpenShop();
+        const string figures = Shop + "Figures";
+        Assert.True(Shows(figures), "the figures show while no tuning menu is open");
+        Click(Shop + "TuningTabs/Tuning" + menu);
+        Assert.True(Shows(Shop + menu + "Menu"));
+        Assert.False(Shows(figures), "the figures would lie over the open menu");
+        Click(Shop + "TuningTabs/Tuning" + menu);
+        Assert.True(Shows(figures), "closing the menu brings the figures back");
+        Click(Shop + "TuningTabs/Tuning" + menu);
+        Click(Shop + "Done");
+        OpenShop();
+        Assert.True(Shows(figures), "the shop opens again with its figures");
+    }
 }
