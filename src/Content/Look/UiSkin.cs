@@ -176,8 +176,13 @@ public static class UiSkin
         var rt = Rect(parent, name, position, new Vector2(360, 64), anchor);
         rt.Object.AddComponent<Image>().Color = Color.Clear;
         var box = Rect(rt.Transform, "Background", new Vector2(0, 0), new Vector2(56, 56), Anchors.Left);
+        // A light rim around a dark well, so a switched-off box still reads on dark panels.
         var boxImage = box.Object.AddComponent<Image>();
-        boxImage.Color = PanelRaised;
+        boxImage.Color = TextDim;
+        var well = Rect(box.Transform, "Well", Vector2.Zero, new Vector2(48, 48));
+        var wellImage = well.Object.AddComponent<Image>();
+        wellImage.Color = Track;
+        wellImage.RaycastTarget = false;
         var mark = Rect(box.Transform, "Checkmark", Vector2.Zero, new Vector2(34, 34));
         var markImage = mark.Object.AddComponent<Image>();
         markImage.Color = Accent;
