@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Input;
+using Platform.UI;
 
 namespace Game.Garage;
 
@@ -32,7 +33,8 @@ public sealed class ShowroomOrbit : Component
     protected override void OnLateFrame()
     {
         if (!_started) return;
-        bool dragging = cameras is { IsCamMove: true } && Input.GetMouseButton(MouseButton.Left);
+        // A press that began on a button or slider belongs to the UI, not to the camera.
+        bool dragging = cameras is { IsCamMove: true } && Input.GetMouseButton(MouseButton.Left) && !UiInput.PointerCaptured;
         if (dragging) _yaw += Input.MouseDelta.X * dragSpeed;
         else _yaw += idleSpeed * Clock.Delta;
         Place();
