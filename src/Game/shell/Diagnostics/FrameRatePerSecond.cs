@@ -18,12 +18,20 @@ public sealed class FrameRatePerSecond : Component
 
     protected override void OnFrame() => deltaTime = FrameSmoothing.Step(deltaTime, Clock.Delta);
 
+    [NotCloned] float _shownMs = float.NaN;
+
     protected override void OnLateFrame()
     {
         int w = Screen.Width, h = Screen.Height;
         float ms = deltaTime * 1000f;
-        float fps = deltaTime > 0 ? 1f / deltaTime : float.PositiveInfinity;
-        LastText = string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", ms, fps);
+        // A new text only when the shown tenth of a millisecond changes: no string per frame.
+        float tenths = MathF.Round(ms * 10f) / 10f;
+        if (tenths != _shownMs)
+        {
+            _shownMs = tenths;
+            float fps = deltaTime > 0 ? 1f / deltaTime : float.PositiveInfinity;
+            LastText = string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", ms, fps);
+        }
         ImmediateGui.Label(new UiRect(0, 0, w, h * 2 / 100), LastText, h * 2 / 50, Yellow, TextAnchor.UpperLeft);
     }
 }
