@@ -15,8 +15,13 @@ public sealed class RenderStatsScript : Component
     /// <summary>The box's text as last built.</summary>
     public string LastText { get; private set; } = "";
 
+    [NotCloned] (int calls, long triangles, int instances) _shown = (-1, -1, -1);
+
     protected override void OnFrame()
     {
+        var now = (RenderStats.DrawCalls, RenderStats.Triangles, RenderStats.Instances);
+        if (now == _shown) return;
+        _shown = now;
         // The renderer counts draw calls, triangles and instances; it has no set-pass or vertex counters, so those lines are left out.
         _text.Clear();
         _text.Append("Draw Calls: ").Append(RenderStats.DrawCalls).Append('\n');
