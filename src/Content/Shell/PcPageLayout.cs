@@ -45,7 +45,7 @@ public static class PcPageLayout
     };
 
     static readonly Vector2 CardSize = new(1760, 1000);
-    const float PageWidth = 1680, PageHeight = 640, RowPitch = 100, TablePitch = 64;
+    const float PageWidth = 1680, PageHeight = 600, RowPitch = 100, TablePitch = 60;
 
     /// <summary>Builds the page (inactive) on its own canvas above the settings panels.</summary>
     public static PcPage Build()
@@ -74,7 +74,7 @@ public static class PcPageLayout
             tab.OnClick.Add(page, (p, v) => p.PressTab(v), i);
             tabImages[i] = tab.Object.GetComponent<Image>()!;
             firstTab ??= tab;
-            pages[i] = MenuKit.Group(card, "Page" + i, MenuKit.Top, new Vector2(0, -215), new Vector2(PageWidth, PageHeight));
+            pages[i] = MenuKit.Group(card, "Page" + i, MenuKit.Top, new Vector2(0, -205), new Vector2(PageWidth, PageHeight));
         }
 
         // Display
@@ -88,7 +88,7 @@ public static class PcPageLayout
 
         // Sound and camera: sliders hand the page their step number.
         var sound = pages[1];
-        const float pitch = 90;
+        const float pitch = 86;
         SliderRow(sound, page, values, sliders, PcRow.Music, 0, pitch, "MUSIC", PcPage.SliderSteps, (p, v) => p.SetMusic(v));
         SliderRow(sound, page, values, sliders, PcRow.Effects, 1, pitch, "SOUND EFFECTS", PcPage.SliderSteps, (p, v) => p.SetEffects(v));
         SliderRow(sound, page, values, sliders, PcRow.Interface, 2, pitch, "MENU SOUNDS", PcPage.SliderSteps, (p, v) => p.SetInterface(v));
@@ -101,7 +101,7 @@ public static class PcPageLayout
         for (int t = 0; t < ControlTabs.Length; t++) Table(pages[2 + t], page, ControlTabs[t].Actions, cells);
 
         page.status = MenuKit.Label(card, "Status", "Choose a key or pad cell, then press the new one. Menus always keep the arrows, Enter and Escape.",
-            MenuKit.Bottom, new Vector2(0, 122), new Vector2(CardSize.X - 120, 50), 28, FontFace.Bold, color: MenuKit.TextDim);
+            MenuKit.Bottom, new Vector2(0, 115), new Vector2(CardSize.X - 120, 50), 28, FontFace.Bold, color: MenuKit.TextDim);
         var reset = MenuKit.Button(card, "ResetKeys", "RESET KEYS", MenuKit.BottomLeft, new Vector2(40, 25), new Vector2(380, 85), MenuKit.ButtonDark, 36);
         reset.OnClick.Add(page, p => p.ResetKeys());
         var done = MenuKit.Button(card, "Done", "DONE", MenuKit.BottomRight, new Vector2(-40, 25), new Vector2(300, 85), null, 40);
@@ -155,16 +155,16 @@ public static class PcPageLayout
         {
             var action = actions[r];
             float y = -56 - r * TablePitch;
-            var group = MenuKit.Group(parent, action.ToString(), MenuKit.Top, new Vector2(0, y), new Vector2(PageWidth, 58));
-            RowLabel(group, "Caption", ActionDefaults.Of(action).Caption, 0, 58);
+            var group = MenuKit.Group(parent, action.ToString(), MenuKit.Top, new Vector2(0, y), new Vector2(PageWidth, 54));
+            RowLabel(group, "Caption", ActionDefaults.Of(action).Caption, 0, 54);
             for (int s = 0; s < SlotHeadings.Length; s++)
             {
-                var button = MenuKit.Button(group, ((BindingSlot)s).ToString(), "", MenuKit.Top, new Vector2(SlotX[s], 0), new Vector2(290, 58), MenuKit.ButtonDark);
+                var button = MenuKit.Button(group, ((BindingSlot)s).ToString(), "", MenuKit.Top, new Vector2(SlotX[s], 0), new Vector2(290, 54), MenuKit.ButtonDark);
                 var cell = button.Object.AddComponent<PcBindingCell>();
                 cell.action = action;
                 cell.slot = (BindingSlot)s;
                 cell.background = button.Object.GetComponent<Image>();
-                cell.label = MenuKit.Label(button.Object, "Label", "", MenuKit.Center, Vector2.Zero, new Vector2(280, 58), 30, FontFace.Display);
+                cell.label = MenuKit.Label(button.Object, "Label", "", MenuKit.Center, Vector2.Zero, new Vector2(280, 54), 30, FontFace.Display);
                 cell.label.RaycastTarget = false;
                 button.OnClick.Add(cell, c => FindPage(c)?.BeginRebind(c));
                 cells.Add(cell);

@@ -21,7 +21,7 @@ public sealed class AutoRenderScale
     /// <summary>A second whose mean frame time is under this share of the budget is fast.</summary>
     public const float FastMark = 0.7f;
 
-    const int FirstRaiseWait = 2, LongestRaiseWait = 16;
+    const int FirstRaiseWait = 2, LongestRaiseWait = 64;
 
     float _sum;
     int _count;

@@ -8,7 +8,7 @@ public static class BindingNames
     static readonly string[] _keys = BuildKeys();
     static readonly string[] _pads =
     {
-        "-", "A", "B", "X", "Y", "LB", "RB", "BACK", "START", "L STICK", "R STICK",
+        "-", "A", "B", "X", "Y", "LB", "RB", "BACK", "START", "L STICK CLICK", "R STICK CLICK",
         "D-PAD UP", "D-PAD DOWN", "D-PAD LEFT", "D-PAD RIGHT", "LT", "RT",
         "L STICK LEFT", "L STICK RIGHT", "L STICK UP", "L STICK DOWN",
         "R STICK LEFT", "R STICK RIGHT", "R STICK UP", "R STICK DOWN",
@@ -31,10 +31,10 @@ public static class BindingNames
         names[(int)Key.LeftAlt] = "L ALT";
         names[(int)Key.RightAlt] = "R ALT";
         names[(int)Key.Minus] = "MINUS";
-        names[(int)Key.Equal] = "=";
-        names[(int)Key.Comma] = ",";
-        names[(int)Key.Period] = ".";
-        names[(int)Key.Slash] = "/";
+        names[(int)Key.Equal] = "EQUALS";
+        names[(int)Key.Comma] = "COMMA";
+        names[(int)Key.Period] = "PERIOD";
+        names[(int)Key.Slash] = "SLASH";
         return names;
     }
 
