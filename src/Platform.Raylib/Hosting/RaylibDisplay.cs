@@ -17,6 +17,7 @@ public sealed class RaylibDisplay : IDisplayService
     int _cap;
     bool _vsync;
     int _pendingW, _pendingH;
+    int _windowedW, _windowedH;
 
     public RaylibDisplay(int frameCap, bool vsync)
     {
@@ -24,6 +25,8 @@ public sealed class RaylibDisplay : IDisplayService
         _cap = Math.Max(0, frameCap);
         _vsync = vsync;
         _frameStart = _clock.ElapsedTicks;
+        _windowedW = Rl.GetScreenWidth();
+        _windowedH = Rl.GetScreenHeight();
     }
 
     public DisplayMode Mode
@@ -32,6 +35,11 @@ public sealed class RaylibDisplay : IDisplayService
         set
         {
             if (value == Mode) return;
+            if (value == DisplayMode.BorderlessFullscreen)
+            {
+                _windowedW = Rl.GetScreenWidth();
+                _windowedH = Rl.GetScreenHeight();
+            }
             Rl.ToggleBorderlessWindowed();
             Screen.Fullscreen = value == DisplayMode.BorderlessFullscreen;
             if (value == DisplayMode.Windowed && _pendingW > 0)
@@ -42,8 +50,8 @@ public sealed class RaylibDisplay : IDisplayService
         }
     }
 
-    public int WindowWidth => _pendingW > 0 ? _pendingW : Rl.GetScreenWidth();
-    public int WindowHeight => _pendingH > 0 ? _pendingH : Rl.GetScreenHeight();
+    public int WindowWidth => Mode == DisplayMode.Windowed ? Rl.GetScreenWidth() : _pendingW > 0 ? _pendingW : _windowedW;
+    public int WindowHeight => Mode == DisplayMode.Windowed ? Rl.GetScreenHeight() : _pendingH > 0 ? _pendingH : _windowedH;
 
     public void SetWindowSize(int width, int height)
     {

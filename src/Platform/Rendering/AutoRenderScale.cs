@@ -21,6 +21,9 @@ public sealed class AutoRenderScale
     /// <summary>A second whose mean frame time is under this share of the budget is fast.</summary>
     public const float FastMark = 0.7f;
 
+    /// <summary>A frame longer than this is a hitch (a scene loading), not the frame rate: it is left out.</summary>
+    public const float Hitch = 0.25f;
+
     const int FirstRaiseWait = 2, LongestRaiseWait = 64;
 
     float _sum;
@@ -48,7 +51,7 @@ public sealed class AutoRenderScale
     /// <summary>Adds one frame's time in seconds; true when the scale changed.</summary>
     public bool Feed(float frameSeconds)
     {
-        if (!(frameSeconds > 0f) || float.IsInfinity(frameSeconds)) return false;
+        if (!(frameSeconds > 0f) || frameSeconds > Hitch) return false;
         _sum += frameSeconds;
         _count++;
         if (_sum < Window) return false;

@@ -90,7 +90,8 @@ public class AutoRenderScaleTests
     [InlineData(-1f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void Frames_that_were_not_measured_are_ignored(float frame)
+    [InlineData(0.5f)]
+    public void Frames_that_were_not_measured_or_were_hitches_are_ignored(float frame)
     {
         var auto = new AutoRenderScale(Target, 0.8f);
         for (int i = 0; i < 1000; i++) Assert.False(auto.Feed(frame));

@@ -32,6 +32,7 @@ public sealed partial class PcPage : Component
     public int shownTab;
 
     [NotCloned] float _shownScale = -1f;
+    [NotCloned] int _shownWidth, _shownHeight;
 
     /// <summary>Slider steps: volumes in tenths, distance in half metres from 4, height in 0.2 m from 1, view in 2 degrees from 50.</summary>
     public const int SliderSteps = 10, CameraSteps = 20;
@@ -136,6 +137,9 @@ public sealed partial class PcPage : Component
     {
         // The automatic scale moves on its own: keep its read-out (the live preview's number) true.
         if (MathF.Abs(RenderSettings.ViewScale - _shownScale) > 0.001f) SetValue(PcRow.RenderScale, ScaleText());
+        // The window takes its new size a frame or two after it was asked, or when dragged.
+        var d = Display.Current;
+        if (d.WindowWidth != _shownWidth || d.WindowHeight != _shownHeight) RefreshValues();
         Listen();
     }
 
@@ -149,10 +153,11 @@ public sealed partial class PcPage : Component
     {
         var d = Display.Current;
         SetValue(PcRow.WindowMode, d.Mode == DisplayMode.Windowed ? "WINDOWED" : "BORDERLESS FULLSCREEN");
-        int size = PcSettings.WindowSizeIndex;
-        SetValue(PcRow.WindowSize, size >= 0
-            ? $"{PcChoices.WindowSizes[size].Width} x {PcChoices.WindowSizes[size].Height}"
-            : $"{d.WindowWidth} x {d.WindowHeight}");
+        // The size the window really has (a monitor smaller than the preset keeps it smaller).
+        _shownWidth = d.WindowWidth;
+        _shownHeight = d.WindowHeight;
+        string dims = $"{_shownWidth} x {_shownHeight}";
+        SetValue(PcRow.WindowSize, d.Mode == DisplayMode.Windowed ? dims : dims + " WHEN WINDOWED");
         SetValue(PcRow.VSync, d.VSync ? "ON" : "OFF");
         SetValue(PcRow.FrameCap, d.FrameCap > 0 ? d.FrameCap.ToString(CultureInfo.InvariantCulture) + " FPS" : "NONE");
         SetValue(PcRow.RenderScale, ScaleText());

@@ -18,6 +18,7 @@ public static partial class PcSettings
 {
     static readonly List<VehicleCamera> _cameras = new();
     static bool _savingBindings;
+    static int _chosenSize = -1;
 
     static PcSettings() => Engine.OnReset(ResetState);
 
@@ -47,6 +48,7 @@ public static partial class PcSettings
         _cameras.Clear();
         _auto = null;
         _savingBindings = false;
+        _chosenSize = -1;
     }
 
     /// <summary>Reads every PC setting (refusing damaged ones) and applies it. Runs once per launch, after the store opens.</summary>
@@ -55,7 +57,10 @@ public static partial class PcSettings
         ResetState();
         var display = Display.Current;
         if (StoredValue.TryInt(PcKeys.WindowSize, v => v >= 0 && v < PcChoices.WindowSizes.Length, out int size))
+        {
+            _chosenSize = size;
             display.SetWindowSize(PcChoices.WindowSizes[size].Width, PcChoices.WindowSizes[size].Height);
+        }
         if (StoredValue.TryInt(PcKeys.DisplayMode, v => v is 0 or 1, out int mode)) display.Mode = (DisplayMode)mode;
         if (StoredValue.TryInt(PcKeys.VSync, v => v is 0 or 1, out int vsync)) display.VSync = vsync == 1;
         if (StoredValue.TryInt(PcKeys.FrameCap, v => Array.IndexOf(PcChoices.FrameCaps, v) >= 0, out int cap)) display.FrameCap = cap;
@@ -93,19 +98,24 @@ public static partial class PcSettings
     {
         if (index < 0 || index >= PcChoices.WindowSizes.Length) return;
         ProgressStore.Current.SetInt(PcKeys.WindowSize, index);
+        _chosenSize = index;
         var (w, h) = PcChoices.WindowSizes[index];
         Display.Current.SetWindowSize(w, h);
     }
 
-    /// <summary>The preset the window has now, or -1 when it was sized by hand.</summary>
+    /// <summary>
+    /// The preset chosen last, else the one the window has, else -1. The chosen one wins: on a
+    /// small monitor the window stays smaller than a big preset, and the next press must still move on.
+    /// </summary>
     public static int WindowSizeIndex
     {
         get
         {
+            if (_chosenSize >= 0) return _chosenSize;
             var d = Display.Current;
             for (int i = 0; i < PcChoices.WindowSizes.Length; i++)
                 if (PcChoices.WindowSizes[i].Width == d.WindowWidth && PcChoices.WindowSizes[i].Height == d.WindowHeight) return i;
-            return StoredValue.TryInt(PcKeys.WindowSize, v => v >= 0 && v < PcChoices.WindowSizes.Length, out int stored) ? stored : -1;
+            return -1;
         }
     }
 
