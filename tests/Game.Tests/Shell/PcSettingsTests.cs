@@ -136,6 +136,72 @@ public class PcSettingsTests : GameTestBase
         Assert.False(Store.HasKey(PcKeys.Binding(InputAction.Throttle, BindingSlot.Key)), "a default binding is not kept in the store");
     }
 
+    static void TapPad(GamepadButton button)
+    {
+        Input.Next.Pad[(int)button] = true;
+        Engine.RunFrame(1f / 60f);
+        Input.Next.Pad[(int)button] = false;
+        Engine.RunFrame(1f / 60f);
+    }
+
+    /// <summary>Answers "later" to any prompt over the menus, so the keys reach the page.</summary>
+    void AnswerPrompts()
+    {
+        for (int i = 0; i < 5 && Host.Find("Rating/RatePanel") is not null; i++) Tap(Key.Escape);
+        Host.Step(2);
+        Assert.True(Host.Find("PcSettings") is not null, "answering the prompt closed the page");
+    }
+
+    static string Selected => EventSystem.CurrentSelected?.Name ?? "(none)";
+
+    [Fact]
+    public void The_page_works_with_keys_alone()
+    {
+        var page = OpenFromTitle();
+        AnswerPrompts();
+        Assert.Equal("Tab0", Selected);
+        Tap(Key.Right);
+        Tap(Key.Right);
+        Assert.Equal("Tab2", Selected);
+        Tap(Key.Enter);
+        Assert.Equal(2, page.shownTab);
+        Tap(Key.Down);
+        Assert.Equal("Key", Selected);
+        Tap(Key.Enter);
+        Assert.NotNull(page.Listening);
+        // The arrow is bound, not used to move.
+        Tap(Key.Down);
+        Assert.Null(page.Listening);
+        Assert.Equal(Key.Down, InputBindings.Get(InputAction.Throttle).Key);
+        Assert.Equal(Key.W, InputBindings.Get(InputAction.Brake).AltKey);
+        Tap(Key.Escape);
+        Assert.False(page.Object.ActiveSelf, "Escape closes the page");
+        Assert.NotNull(Host.Find("Settings"));
+    }
+
+    [Fact]
+    public void The_page_works_with_a_pad_alone()
+    {
+        var page = OpenFromTitle();
+        Input.Next.PadConnected = true;
+        AnswerPrompts();
+        TapPad(GamepadButton.DpadRight);
+        TapPad(GamepadButton.DpadRight);
+        TapPad(GamepadButton.A);
+        Assert.Equal(2, page.shownTab);
+        TapPad(GamepadButton.DpadDown);
+        TapPad(GamepadButton.DpadRight);
+        TapPad(GamepadButton.DpadRight);
+        Assert.Equal("Pad", Selected);
+        TapPad(GamepadButton.A);
+        Assert.NotNull(page.Listening);
+        TapPad(GamepadButton.Y);
+        Assert.Equal(PadControl.Y, InputBindings.Get(InputAction.Throttle).Pad);
+        Assert.Equal(PadControl.RightTrigger, InputBindings.Get(InputAction.EnterLeave).Pad);
+        TapPad(GamepadButton.B);
+        Assert.False(page.Object.ActiveSelf, "B closes the page");
+    }
+
     [Fact]
     public void A_pad_cell_takes_a_pad_button()
     {
