@@ -53,6 +53,7 @@ public static class PcPageLayout
         var window = MenuKit.Popup("PcSettings", "PC SETTINGS", CardSize, MenuKit.Layers.Window + 5);
         var card = MenuKit.CardOf(window);
         var page = window.AddComponent<PcPage>();
+        page.group = window.AddComponent<CanvasGroup>();
         page.tabOn = MenuKit.Accent;
         page.tabOff = MenuKit.ButtonDark;
         page.cellColor = MenuKit.ButtonDark;

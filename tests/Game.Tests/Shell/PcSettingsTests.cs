@@ -306,6 +306,16 @@ public class PcSettingsTests : GameTestBase
     }
 
     [Fact]
+    public void Changing_the_render_scale_fades_the_page_for_a_moment_to_show_the_view_behind()
+    {
+        var page = OpenFromTitle();
+        page.CycleRenderScale(1);
+        Assert.True(page.group!.Alpha < 0.5f, "the page did not fade for the preview");
+        Host.StepSeconds(page.previewSeconds + 0.2f);
+        Assert.Equal(1f, page.group.Alpha);
+    }
+
+    [Fact]
     public void The_page_lays_out_at_full_size_at_every_render_scale()
     {
         Boot("PcSettings");

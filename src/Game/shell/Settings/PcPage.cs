@@ -31,6 +31,14 @@ public sealed partial class PcPage : Component
 
     public int shownTab;
 
+    /// <summary>Fades the page while the player tries render scales, so the 3D view behind shows them (scene value).</summary>
+    public CanvasGroup? group;
+
+    /// <summary>Seconds the page stays faded after a render scale change, and how faint it gets.</summary>
+    public float previewSeconds = 2.5f, previewAlpha = 0.3f;
+
+    [NotCloned] float _previewUntil = -1f;
+
     [NotCloned] float _shownScale = -1f;
     [NotCloned] int _shownWidth, _shownHeight;
 
@@ -43,7 +51,12 @@ public sealed partial class PcPage : Component
         RefreshAll();
     }
 
-    protected override void OnDeactivate() => EndCapture(null);
+    protected override void OnDeactivate()
+    {
+        EndCapture(null);
+        _previewUntil = -1f;
+        if (group is not null) group.Alpha = 1f;
+    }
 
     /// <summary>Shows the page over what is showing now.</summary>
     public void Open()
@@ -98,7 +111,15 @@ public sealed partial class PcPage : Component
         int next = (at + dir + n) % n;
         if (next == list.Length) PcSettings.SetAutoScale(true);
         else PcSettings.SetRenderScale(list[next]);
+        Preview();
     });
+
+    /// <summary>Fades the page for a moment: the live preview of the render scale is the 3D view behind it.</summary>
+    void Preview()
+    {
+        _previewUntil = Clock.RealTime + previewSeconds;
+        if (group is not null) group.Alpha = previewAlpha;
+    }
 
     public void CycleAutoTarget(int dir) => Press(() => PcSettings.SetAutoTarget(Next(PcChoices.AutoTargets, PcSettings.AutoTarget, dir)));
 
@@ -135,6 +156,11 @@ public sealed partial class PcPage : Component
 
     protected override void OnFrame()
     {
+        if (_previewUntil >= 0f && Clock.RealTime >= _previewUntil)
+        {
+            _previewUntil = -1f;
+            if (group is not null) group.Alpha = 1f;
+        }
         // The automatic scale moves on its own: keep its read-out (the live preview's number) true.
         if (MathF.Abs(RenderSettings.ViewScale - _shownScale) > 0.001f) SetValue(PcRow.RenderScale, ScaleText());
         // The window takes its new size a frame or two after it was asked, or when dragged.
