@@ -76,6 +76,21 @@ public class PcSettingsTests : GameTestBase
     }
 
     [Fact]
+    public void A_chase_camera_keeps_its_scene_values_until_the_player_chooses()
+    {
+        Boot();
+        var sceneSet = new SceneObject("SceneCamera");
+        sceneSet.SetActive(false);
+        var camera = sceneSet.AddComponent<VehicleCamera>();
+        camera.distance = 11f;
+        camera.fieldOfView = 64f;
+        sceneSet.SetActive(true);
+        Assert.Equal((11f, 64f), (camera.distance, camera.fieldOfView));
+        PcSettings.SetCameraFov(80);
+        Assert.Equal((11f, 80f), (camera.distance, camera.fieldOfView));
+    }
+
+    [Fact]
     public void A_restart_keeps_every_choice()
     {
         var page = OpenFromTitle();

@@ -19,6 +19,8 @@ public static partial class PcSettings
     static readonly List<VehicleCamera> _cameras = new();
     static bool _savingBindings;
     static int _chosenSize = -1;
+    // The chase camera values a scene set stay until the player chooses their own.
+    static bool _distanceChosen, _heightChosen, _fovChosen;
 
     static PcSettings() => Engine.OnReset(ResetState);
 
@@ -49,6 +51,7 @@ public static partial class PcSettings
         _auto = null;
         _savingBindings = false;
         _chosenSize = -1;
+        _distanceChosen = _heightChosen = _fovChosen = false;
     }
 
     /// <summary>Reads every PC setting (refusing damaged ones) and applies it. Runs once per launch, after the store opens.</summary>
@@ -75,9 +78,9 @@ public static partial class PcSettings
         AudioVolumes.Effects = StoredValue.TryFloat(PcKeys.EffectsVolume, 0f, 1f, out float effects) ? effects : PcChoices.DefaultVolume;
         AudioVolumes.Interface = StoredValue.TryFloat(PcKeys.InterfaceVolume, 0f, 1f, out float ui) ? ui : PcChoices.DefaultVolume;
 
-        if (StoredValue.TryFloat(PcKeys.CameraDistance, PcChoices.MinDistance, PcChoices.MaxDistance, out float distance)) CameraDistance = distance;
-        if (StoredValue.TryFloat(PcKeys.CameraHeight, PcChoices.MinHeight, PcChoices.MaxHeight, out float height)) CameraHeight = height;
-        if (StoredValue.TryInt(PcKeys.CameraFov, v => v >= PcChoices.MinFov && v <= PcChoices.MaxFov, out int fov)) CameraFov = fov;
+        if (StoredValue.TryFloat(PcKeys.CameraDistance, PcChoices.MinDistance, PcChoices.MaxDistance, out float distance)) (CameraDistance, _distanceChosen) = (distance, true);
+        if (StoredValue.TryFloat(PcKeys.CameraHeight, PcChoices.MinHeight, PcChoices.MaxHeight, out float height)) (CameraHeight, _heightChosen) = (height, true);
+        if (StoredValue.TryInt(PcKeys.CameraFov, v => v >= PcChoices.MinFov && v <= PcChoices.MaxFov, out int fov)) (CameraFov, _fovChosen) = (fov, true);
         if (StoredValue.TryInt(PcKeys.InvertLook, v => v is 0 or 1, out int invert)) InvertLook = invert == 1;
         VehicleCamera.activated = Track;
 
@@ -193,6 +196,7 @@ public static partial class PcSettings
     public static void SetCameraDistance(float metres)
     {
         CameraDistance = Math.Clamp(metres, PcChoices.MinDistance, PcChoices.MaxDistance);
+        _distanceChosen = true;
         ProgressStore.Current.SetFloat(PcKeys.CameraDistance, CameraDistance);
         ApplyCameras();
     }
@@ -200,6 +204,7 @@ public static partial class PcSettings
     public static void SetCameraHeight(float metres)
     {
         CameraHeight = Math.Clamp(metres, PcChoices.MinHeight, PcChoices.MaxHeight);
+        _heightChosen = true;
         ProgressStore.Current.SetFloat(PcKeys.CameraHeight, CameraHeight);
         ApplyCameras();
     }
@@ -207,6 +212,7 @@ public static partial class PcSettings
     public static void SetCameraFov(int degrees)
     {
         CameraFov = Math.Clamp(degrees, PcChoices.MinFov, PcChoices.MaxFov);
+        _fovChosen = true;
         ProgressStore.Current.SetInt(PcKeys.CameraFov, CameraFov);
         ApplyCameras();
     }
@@ -233,9 +239,9 @@ public static partial class PcSettings
 
     static void Apply(VehicleCamera camera)
     {
-        camera.distance = Math.Clamp(CameraDistance, camera.minDistance, camera.maxDistance);
-        camera.height = CameraHeight;
-        camera.fieldOfView = CameraFov;
+        if (_distanceChosen) camera.distance = Math.Clamp(CameraDistance, camera.minDistance, camera.maxDistance);
+        if (_heightChosen) camera.height = CameraHeight;
+        if (_fovChosen) camera.fieldOfView = CameraFov;
         camera.invertLook = InvertLook;
     }
 }
