@@ -76,6 +76,13 @@ public class PcSettingsTests : GameTestBase
     }
 
     [Fact]
+    public void Every_action_has_one_row_on_the_controls_tabs()
+    {
+        var rows = Content.Shell.PcPageLayout.ControlTabs.SelectMany(t => t.Actions).ToList();
+        Assert.Equal(Enum.GetValues<InputAction>().Where(a => a != InputAction.Count).OrderBy(a => a), rows.OrderBy(a => a));
+    }
+
+    [Fact]
     public void A_chase_camera_keeps_its_scene_values_until_the_player_chooses()
     {
         Boot();

@@ -27,7 +27,7 @@ public static partial class PcSettings
     static Key ReadKey(InputAction action, BindingSlot slot, string text, Key fallback)
     {
         if (InputBindings.TryParseKey(text, out var key) && Array.IndexOf(ActionDefaults.Reserved, key) < 0) return key;
-        StoredValue.Refuse(PcKeys.Binding(action, slot), $"'{text}', not a key,");
+        StoredValue.Refuse(PcKeys.Binding(action, slot), $"'{text}', not a key an action can have,");
         return fallback;
     }
 
