@@ -29,6 +29,7 @@ public static class GameSetup
         list.Add(Scenes.TestTrackScene.Name, Scenes.TestTrackScene.Build);
         list.Add(Scenes.GarageScene.Name, Scenes.GarageScene.Build);
         list.Add(Scenes.SpawnTestScene.Name, Scenes.SpawnTestScene.Build);
+        list.Add(Scenes.PcSettingsScene.Name, Scenes.PcSettingsScene.Build);
         return list;
     }
 
@@ -37,5 +38,6 @@ public static class GameSetup
         // Sound renders on a worker while the first scene builds.
         Look.SoundRecipes.StartLoading();
         Look.Fonts.Register();
+        Game.Shell.PcSettings.Load();
     }
 }

@@ -129,6 +129,8 @@ internal static class LevelSelectLayout
         compact.layoutMarks = marks.ToArray();
         compact.quailtyNo = Math.Clamp(EngineQuality.Level, 0, 2);
         compact.otherColor = MenuKit.ButtonDark;
+        var pcPage = PcPageLayout.Build();
+        MenuKit.Button(card, "PcSettingsButton", "PC SETTINGS", MenuKit.BottomLeft, new Vector2(40, 30), new Vector2(360, 90), MenuKit.ButtonDark, 34).OnClick.Add(pcPage, p => p.Open());
         var close = MenuKit.Button(card, "Close", "DONE", MenuKit.Bottom, new Vector2(0, 30), new Vector2(300, 90), null, 44);
         close.OnClick.Add(menu, m => m.OptionsToggle());
         close.IsBackButton = true;

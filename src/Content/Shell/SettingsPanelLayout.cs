@@ -118,6 +118,8 @@ internal static class SettingsPanelLayout
 
         var privacy = MenuKit.Button(card, "PrivacyPolicy", "PRIVACY POLICY", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(380, 90), MenuKit.ButtonDark, 34);
         privacy.OnClick.Add(panel, p => p.PrivacyPolicy());
+        var pcPage = PcPageLayout.Build();
+        MenuKit.Button(card, "PcSettingsButton", "PC SETTINGS", MenuKit.Bottom, new Vector2(0, 40), new Vector2(380, 90), MenuKit.ButtonDark, 34).OnClick.Add(pcPage, p => p.Open());
         var closeButton = MenuKit.Button(card, "Close", "DONE", MenuKit.BottomRight, new Vector2(-40, 40), new Vector2(300, 90), null, 44);
         closeButton.IsBackButton = true;
         close(closeButton);

@@ -56,7 +56,7 @@ public sealed class VehicleEntryPoint : Component
     protected internal override void OnFrame()
     {
         if (driver is null || !readDevices || Clock.FrameCount == _enteredFrame) return;
-        if (Input.Input.GetKeyDown(Key.E) || Input.Input.GetGamepadButtonDown(GamepadButton.Y)) Exit();
+        if (InputBindings.Down(InputAction.EnterLeave)) Exit();
     }
 
     /// <summary>Puts <paramref name="walker"/> in the driver's seat.</summary>

@@ -107,7 +107,7 @@ public sealed class Walker : Component
     {
         if (!readDevices) return;
         bool near = nearVehicle is not null && nearVehicle.CanEnter;
-        if (near && (Input.Input.GetKeyDown(Key.E) || Input.Input.GetGamepadButtonDown(GamepadButton.Y))) EnterVehicle();
+        if (near && InputBindings.Down(InputAction.EnterLeave)) EnterVehicle();
     }
 
     protected internal override void OnPhysicsStep()
@@ -123,12 +123,12 @@ public sealed class Walker : Component
         jumpInput = false;
         if (readDevices)
         {
-            float x = Input.Input.GetAxis(VirtualAxis.Horizontal);
-            float y = Input.Input.GetAxis(VirtualAxis.Vertical);
+            float x = InputBindings.Axis(InputAction.MoveLeft, InputAction.MoveRight);
+            float y = InputBindings.Axis(InputAction.MoveBack, InputAction.MoveForward);
             if (MathF.Abs(x) > MathF.Abs(move.X)) move.X = x;
             if (MathF.Abs(y) > MathF.Abs(move.Y)) move.Y = y;
-            run |= Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift) || Input.Input.GetGamepadButton(GamepadButton.LeftStick);
-            bool held = Input.Input.GetKey(Key.Space) || Input.Input.GetGamepadButton(GamepadButton.A);
+            run |= InputBindings.Held(InputAction.Run);
+            bool held = InputBindings.Held(InputAction.Jump);
             if (held && !_jumpHeld) jump = true;
             _jumpHeld = held;
         }

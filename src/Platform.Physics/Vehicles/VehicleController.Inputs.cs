@@ -56,26 +56,16 @@ public sealed partial class VehicleController
         ReadDevices(inputs);
     }
 
-    /// <summary>Fills <paramref name="into"/> from the keyboard (W/S or arrows, A/D, Space handbrake, Shift nitrous, period/comma gears), the gamepad (triggers, left stick, B handbrake, A nitrous, bumpers gears) and the on-screen controls.</summary>
+    /// <summary>Fills <paramref name="into"/> from the keys and pad controls of <see cref="InputBindings"/> and the on-screen controls.</summary>
     void ReadDevices(VehicleInputs into)
     {
-        float throttle = Input.Input.GetKey(Key.W) || Input.Input.GetKey(Key.Up) ? 1f : 0f;
-        float brake = Input.Input.GetKey(Key.S) || Input.Input.GetKey(Key.Down) ? 1f : 0f;
-        float steer = Input.Input.GetAxis(VirtualAxis.Horizontal);
-        float handbrake = Input.Input.GetKey(Key.Space) ? 1f : 0f;
-        float boost = Input.Input.GetKey(Key.LeftShift) || Input.Input.GetKey(Key.RightShift) ? 1f : 0f;
-        bool up = Input.Input.GetKey(Key.Period);
-        bool down = Input.Input.GetKey(Key.Comma);
-
-        if (Input.Input.GamepadConnected)
-        {
-            throttle = MathF.Max(throttle, Input.Input.GetGamepadAxis(GamepadAxis.RightTrigger));
-            brake = MathF.Max(brake, Input.Input.GetGamepadAxis(GamepadAxis.LeftTrigger));
-            if (Input.Input.GetGamepadButton(GamepadButton.B)) handbrake = 1f;
-            if (Input.Input.GetGamepadButton(GamepadButton.A)) boost = 1f;
-            up |= Input.Input.GetGamepadButton(GamepadButton.RightBumper);
-            down |= Input.Input.GetGamepadButton(GamepadButton.LeftBumper);
-        }
+        float throttle = InputBindings.Value(InputAction.Throttle);
+        float brake = InputBindings.Value(InputAction.Brake);
+        float steer = InputBindings.Axis(InputAction.SteerLeft, InputAction.SteerRight);
+        float handbrake = InputBindings.Held(InputAction.Handbrake) ? 1f : 0f;
+        float boost = InputBindings.Held(InputAction.Nitrous) ? 1f : 0f;
+        bool up = InputBindings.Held(InputAction.GearUp);
+        bool down = InputBindings.Held(InputAction.GearDown);
 
         if (OnScreenControls.active)
         {

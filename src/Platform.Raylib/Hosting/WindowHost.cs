@@ -49,9 +49,10 @@ public sealed class WindowHost
         Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key.
         if (_options.Fullscreen) Rl.ToggleBorderlessWindowed();
         int rate = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
-        Rl.SetTargetFPS(_options.Uncapped ? 0 : rate > 0 ? rate : 60);
 
         Engine.Reset();
+        var display = new RaylibDisplay(_options.Uncapped ? 0 : rate > 0 ? rate : 60, vsync: !_options.Uncapped);
+        Display.Current = display;
         Engine.Headless = false;
         Launch.DataDir = dataDir;
         ProgressStore.Current = ProgressStore.Open(dataDir);
@@ -76,6 +77,7 @@ public sealed class WindowHost
             Engine.RunFrame(dt);
             if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
             Rl.EndDrawing();
+            display.EndFrame();
             if (last) break;
         }
 
@@ -91,8 +93,8 @@ public sealed class WindowHost
         bool alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
         if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
         {
-            Rl.ToggleBorderlessWindowed();
-            Screen.Fullscreen = !Screen.Fullscreen;
+            var display = Display.Current;
+            display.Mode = display.Mode == DisplayMode.Windowed ? DisplayMode.BorderlessFullscreen : DisplayMode.Windowed;
         }
     }
 

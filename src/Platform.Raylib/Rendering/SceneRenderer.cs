@@ -45,7 +45,7 @@ public sealed partial class SceneRenderer : IFrameSystem, IDisposable
         GpuCache.Frame++;
         EnsureShaders();
         int w = Math.Max(1, Rl.GetScreenWidth()), h = Math.Max(1, Rl.GetScreenHeight());
-        float scale = RenderScaleOverride ?? RenderSettings.RenderScale;
+        float scale = RenderScaleOverride ?? RenderSettings.ViewScale;
         int tw = Math.Max(1, (int)MathF.Round(w * scale)), th = Math.Max(1, (int)MathF.Round(h * scale));
         EnsureTarget(tw, th);
         RenderStats.SetViewSize(tw, th);

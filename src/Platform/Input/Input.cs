@@ -51,6 +51,12 @@ public static class Input
     public static bool GetGamepadButtonDown(GamepadButton b) => _current.Pad[(int)b] && !_previous.Pad[(int)b];
     public static float GetGamepadAxis(GamepadAxis a) => _current.Axes[(int)a];
 
+    /// <summary>An axis this frame or last frame (edge tests of analog bindings).</summary>
+    internal static float Axis(GamepadAxis a, bool previous) => (previous ? _previous : _current).Axes[(int)a];
+
+    /// <summary>A pad button this frame or last frame.</summary>
+    internal static bool Button(GamepadButton b, bool previous) => (previous ? _previous : _current).Pad[(int)b];
+
     /// <summary>Characters typed this frame, for text fields.</summary>
     public static ReadOnlySpan<char> TypedText => _current.Typed.AsSpan(0, _current.TypedCount);
 

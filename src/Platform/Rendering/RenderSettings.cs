@@ -7,6 +7,7 @@ namespace Platform.Rendering;
 public static class RenderSettings
 {
     static float _renderScale = 0.75f;
+    static float? _playerScale;
 
     static RenderSettings()
     {
@@ -43,6 +44,16 @@ public static class RenderSettings
         set => _renderScale = Math.Clamp(value, 0.25f, 1f);
     }
 
+    /// <summary>The player's own render scale (0.25..1), which wins over the quality level's; null follows the quality level.</summary>
+    public static float? PlayerRenderScale
+    {
+        get => _playerScale;
+        set => _playerScale = value is { } v ? Math.Clamp(v, 0.25f, 1f) : null;
+    }
+
+    /// <summary>The scale the 3D view is drawn at: the player's, else the quality level's.</summary>
+    public static float ViewScale => _playerScale ?? _renderScale;
+
     /// <summary>Blob shadows under vehicles and props (set by the quality level).</summary>
     public static bool Shadows { get; set; }
 
@@ -64,6 +75,7 @@ public static class RenderSettings
         GroundHeight = null;
         DrawDistance = 220f;
         RenderScale = 0.75f;
+        PlayerRenderScale = null;
         Shadows = true;
     }
 }

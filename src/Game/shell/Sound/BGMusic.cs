@@ -44,9 +44,9 @@ public sealed class BGMusic : Component
         Music.Play();
     }
 
-    /// <summary>Music volume: 0 when silent, else 0.5.</summary>
+    /// <summary>Music volume: 0 when silent, else 0.5 (times the player's music level).</summary>
     public static void ApplyVolume(bool silent)
     {
-        if (instance && instance!.Music is { } m) m.Volume = silent ? 0f : 0.5f;
+        if (instance && instance!.Music is { } m) m.Volume = silent ? 0f : 0.5f * AudioVolumes.Music;
     }
 }

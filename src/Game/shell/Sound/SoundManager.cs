@@ -30,7 +30,7 @@ public sealed class SoundManager : Component
         }
         instance = this;
         effects ??= GetComponent<AudioSource>();
-        if (effects is not null) effects.Volume = ProgressStore.Current.GetInt(ProgressKeys.UISound) == 1 ? 0f : 1f;
+        if (effects is not null) effects.Volume = ProgressStore.Current.GetInt(ProgressKeys.UISound) == 1 ? 0f : AudioVolumes.Interface;
         // Clips are synthesised in memory and owned by this service, so nothing is left to unload.
         Scenes.KeepAcrossLoads(Object);
     }
@@ -55,10 +55,10 @@ public sealed class SoundManager : Component
         if (instance) instance!.PlayAudioClip(clp);
     }
 
-    /// <summary>Sets the cue volume from the "UISound" setting: 0 when silent, else 1.</summary>
+    /// <summary>Sets the cue volume from the "UISound" setting: 0 when silent, else 1 (times the player's interface level).</summary>
     public static void ApplyVolume(bool silent)
     {
-        if (instance && instance!.effects is { } e) e.Volume = silent ? 0f : 1f;
+        if (instance && instance!.effects is { } e) e.Volume = silent ? 0f : AudioVolumes.Interface;
     }
 
     public AudioClip? ClipOf(AudioClp clp) => clp switch

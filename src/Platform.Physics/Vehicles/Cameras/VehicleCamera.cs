@@ -58,6 +58,17 @@ public sealed class VehicleCamera : Component
     /// <summary>Wider view at speed: degrees added at top speed.</summary>
     public float speedFovBoost = 10f;
 
+    /// <summary>Field of view at rest, degrees; 0 keeps the camera's own. The speed boost adds to it.</summary>
+    public float fieldOfView;
+
+    /// <summary>Flips the up-down look of the mouse and the stick.</summary>
+    public bool invertLook;
+
+    /// <summary>Called when any chase camera becomes active, so the player's camera settings reach it.</summary>
+    public static Action<VehicleCamera>? activated;
+
+    static VehicleCamera() => Hosting.Engine.OnReset(() => activated = null);
+
     [NotCloned] float _yaw, _orbitYaw, _orbitPitch, _idle, _height;
     [NotCloned] bool _placed;
     [NotCloned] Rendering.Camera? _camera;
@@ -98,13 +109,14 @@ public sealed class VehicleCamera : Component
         _camera = GetComponent<Rendering.Camera>();
         if (_camera is not null && _baseFov <= 0f) _baseFov = _camera.FieldOfView;
         _placed = false;
+        activated?.Invoke(this);
     }
 
     protected internal override void OnLateFrame()
     {
         var car = Target;
         if (car is null || !car.Object.ActiveInHierarchy) return;
-        if (Input.Input.GetKeyDown(Key.C)) ChangeCamera();
+        if (InputBindings.Down(InputAction.CameraChange)) ChangeCamera();
         float dt = Clock.UnscaledDelta > 0 ? MathF.Min(Clock.UnscaledDelta, 0.1f) : 1f / 60f;
         var ct = car.Transform;
 
@@ -118,7 +130,7 @@ public sealed class VehicleCamera : Component
         if (_camera is not null && _baseFov > 0f)
         {
             float t = Math.Clamp(MathF.Abs(car.speed) / MathF.Max(20f, car.maxspeed), 0f, 1f);
-            _camera.FieldOfView = _baseFov + speedFovBoost * t;
+            _camera.FieldOfView = (fieldOfView > 0f ? fieldOfView : _baseFov) + speedFovBoost * t;
         }
     }
 
@@ -183,15 +195,12 @@ public sealed class VehicleCamera : Component
             dx += d.X * orbitSpeed;
             dy += d.Y * orbitSpeed;
         }
-        if (Input.Input.GamepadConnected)
-        {
-            float sx = Input.Input.GetGamepadAxis(GamepadAxis.RightX);
-            float sy = Input.Input.GetGamepadAxis(GamepadAxis.RightY);
-            if (MathF.Abs(sx) > Input.Input.DeadZone) dx += sx * orbitStickSpeed * dt;
-            if (MathF.Abs(sy) > Input.Input.DeadZone) dy += sy * orbitStickSpeed * dt;
-        }
+        // The look actions: the right stick and the look keys unless rebound.
+        dx += InputBindings.Axis(InputAction.LookLeft, InputAction.LookRight) * orbitStickSpeed * dt;
+        dy += InputBindings.Axis(InputAction.LookUp, InputAction.LookDown) * orbitStickSpeed * dt;
         dx += car.inputs.orbitX * orbitStickSpeed * dt;
         dy += car.inputs.orbitY * orbitStickSpeed * dt;
+        if (invertLook) dy = -dy;
         float wheel = Input.Input.MouseWheel + car.inputs.scroll.Y;
         if (wheel != 0f) distance = Math.Clamp(distance - wheel * 0.8f, minDistance, maxDistance);
 
