@@ -7,21 +7,8 @@ using Platform.UI;
 namespace Game.Tests.Story;
 
 /// <summary>The dialogue line and the reveal effect, on a bare engine stepped at 60 frames a second.</summary>
-public sealed class TextPresentationTests : IDisposable
+public sealed class TextPresentationTests : BareEngine
 {
-    public TextPresentationTests()
-    {
-        Log.ToConsole = false;
-        Engine.Reset();
-    }
-
-    public void Dispose() => Engine.Reset();
-
-    static void Seconds(float s)
-    {
-        for (int i = 0, n = (int)MathF.Ceiling(s * 60f); i < n; i++) Engine.RunFrame(1f / 60f);
-    }
-
     static (typeWriter writer, Text text) Line()
     {
         var canvas = new SceneObject("Canvas");
