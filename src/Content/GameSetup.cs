@@ -29,6 +29,8 @@ public static class GameSetup
         list.Add(Scenes.TestTrackScene.Name, Scenes.TestTrackScene.Build);
         list.Add(Scenes.GarageScene.Name, Scenes.GarageScene.Build);
         list.Add(Scenes.SpawnTestScene.Name, Scenes.SpawnTestScene.Build);
+        list.Add(Scenes.DrovikGameScene.Name, Scenes.DrovikGameScene.Build);
+        list.Add(Scenes.StoryStageScene.Name, Scenes.StoryStageScene.Build);
         return list;
     }
 

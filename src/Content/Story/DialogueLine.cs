@@ -20,7 +20,8 @@ public static class DialogueLine
     {
         var strip = new SceneObject("DialogueStrip", canvas.Transform);
         strip.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1400, 150));
-        strip.AddComponent<Image>().Color = Strip;
+        // The strip itself is see-through: an empty line leaves nothing on screen.
+        strip.AddComponent<Image>().Color = Color.Clear;
 
         var portrait = new SceneObject("Avatar", strip.Transform);
         portrait.AddComponent<RectTransform>().Place(new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(128, 128));
@@ -35,7 +36,8 @@ public static class DialogueLine
         text.FontSize = 44;
         text.Color = Ink;
         text.Alignment = TextAnchor.MiddleLeft;
-        text.OutlineWidth = 1.5f;
+        text.OutlineWidth = 3f;
+        text.OutlineColor = Strip;
 
         var writer = line.AddComponent<typeWriter>();
         writer.messagetext = text;

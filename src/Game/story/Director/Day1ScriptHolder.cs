@@ -77,6 +77,11 @@ public sealed partial class Day1ScriptHolder : Component
         arrowLocate?.SetActive(false);
     }
 
+    /// <summary>Day indices whose scripts are built; the other pages say the day is coming soon.</summary>
+    public static readonly IReadOnlySet<int> ScriptedDays = new HashSet<int>();
+
+    public static bool IsScripted(int day) => ScriptedDays.Contains(day);
+
     /// <summary>Runs a day's scripted sequence, if that day's script provides it.</summary>
     public void Begin(DaySequence sequence)
     {
