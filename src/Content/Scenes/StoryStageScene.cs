@@ -32,6 +32,7 @@ public static class StoryStageScene
         jeep.SetActive(true);
         var car = jeep.GetComponent<VehicleController>()!;
         overlay.Director.car = car;
+        overlay.Story.carPalyer = jeep.GetComponent<Game.Story.PlayerScripts>() ?? jeep.AddComponent<Game.Story.PlayerScripts>();
 
         var camObj = new SceneObject("CarCamera");
         camObj.AddComponent<Camera>();

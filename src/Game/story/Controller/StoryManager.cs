@@ -28,6 +28,8 @@ public sealed partial class StoryManager : Component
     public Day1ScriptHolder? day1Script;
     public CharacterScript? thirdPersonPlayerParacute;
     public CharacterScript? thirdPersonPlayer;
+    /// <summary>The trigger handler on the day-1 jeep.</summary>
+    public PlayerScripts? carPalyer;
     public Timer? energyTimmer;
     public Image? parking;
     /// <summary>Energy or fuel is out; its first child holds the text.</summary>
