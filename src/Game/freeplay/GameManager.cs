@@ -12,6 +12,8 @@ public sealed partial class GameManager : Component
 
     /// <summary>The boat offer shown while the jeep stands at the jetty.</summary>
     public SceneObject? boatDialogejEEP;
+    /// <summary>The prompt at the end of a free-roam boat ride.</summary>
+    public SceneObject? boatDialogeend;
     /// <summary>Sparkles spawned where a coin or a box is picked up.</summary>
     public SceneObject? coinParticles;
     public int coinEarned;
