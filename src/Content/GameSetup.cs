@@ -30,6 +30,8 @@ public static class GameSetup
         list.Add(Scenes.GarageScene.Name, Scenes.GarageScene.Build);
         list.Add(Scenes.SpawnTestScene.Name, Scenes.SpawnTestScene.Build);
         list.Add(Scenes.PcSettingsScene.Name, Scenes.PcSettingsScene.Build);
+        list.Add(Scenes.DrovikGameScene.Name, Scenes.DrovikGameScene.Build);
+        list.Add(Scenes.StoryStageScene.Name, Scenes.StoryStageScene.Build);
         return list;
     }
 

@@ -155,6 +155,8 @@ public static class Scenes
 
     static void Queue(int index, bool additive)
     {
+        // A missing scene added to others loads nothing; only a single load falls back to the title.
+        if (index < 0 && additive) return;
         if (index < 0) { index = Fallback(); additive = false; }
         if (index < 0) return;
         _requests.Add(new Request { Index = index, Additive = additive });
@@ -162,7 +164,7 @@ public static class Scenes
 
     static SceneLoad StartAsync(int index, bool additive)
     {
-        if (index < 0) { index = Fallback(); additive = false; }
+        if (index < 0 && !additive) { index = Fallback(); additive = false; }
         if (index < 0)
         {
             var failed = new SceneLoad(new Scene("(missing)", -1), additive) { Failed = true, Progress = 1, IsDone = true };

@@ -122,6 +122,22 @@ public class SceneLoadingTests : EngineFixture
     }
 
     [Fact]
+    public void A_missing_scene_loaded_beside_others_is_logged_and_loads_nothing()
+    {
+        Scenes.Scenes.FallbackScene = "Second";
+        Scenes.Scenes.Load("First");
+        Frames(1);
+        Scenes.Scenes.LoadAdditive("NoSuchScene");
+        var load = Scenes.Scenes.LoadAsync("NoSuchScene", additive: true);
+        Frames(2);
+        Assert.Equal("First", Scenes.Scenes.Active!.Name);
+        Assert.Null(Scenes.Scenes.GetLoaded("Second"));
+        Assert.NotNull(SceneObject.Find("FirstThing"));
+        Assert.True(load.IsDone && load.Failed);
+        Assert.True(Log.Contains("NoSuchScene"));
+    }
+
+    [Fact]
     public void Objects_built_by_a_scene_get_no_calls_until_it_activates()
     {
         var journal = new Journal();

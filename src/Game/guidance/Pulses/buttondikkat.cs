@@ -1,0 +1,27 @@
+using System.Numerics;
+using Platform.Core;
+
+#pragma warning disable CS8981 // the class keeps the name the scenes know it by
+
+namespace Game.Guidance;
+
+/// <summary>Makes a button swell by up to 30 % and back, to draw the eye to it.</summary>
+public sealed class buttondikkat : Component
+{
+    public float x = 1f, y = 1f, z = 1f;
+
+    protected override void OnFirstFrame()
+    {
+        var s = Transform.LocalScale;
+        (x, y, z) = (s.X, s.Y, s.Z);
+    }
+
+    protected override void OnFrame()
+    {
+        float t = Clock.Time;
+        Transform.LocalScale = new Vector3(x + PingPong.Of(t, 0.3f * x), y + PingPong.Of(t, 0.3f * y), z + PingPong.Of(t, 0.3f * z));
+    }
+
+    /// <summary>Stops the pulse (the button keeps the scale it has).</summary>
+    public void OnOfScript() => Enabled = false;
+}
