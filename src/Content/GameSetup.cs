@@ -37,5 +37,6 @@ public static class GameSetup
         // Sound renders on a worker while the first scene builds.
         Look.SoundRecipes.StartLoading();
         Look.Fonts.Register();
+        Game.Vehicle.VehicleGameRules.Install();
     }
 }
