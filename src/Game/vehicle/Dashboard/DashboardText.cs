@@ -5,8 +5,11 @@ public static class DashboardText
 {
     static readonly string[] DriveGears = ["D1", "D2", "D3", "D4", "D5", "D6", "D7", "D8", "D9"];
 
+    /// <summary>Speeds this close to zero are a jeep at rest rocking on its springs, shown as 0 (km/h).</summary>
+    public const float AtRest = 0.1f;
+
     /// <summary>The whole number a speed shows as: always rounded down (49.9 is 49, -0.5 is -1).</summary>
-    public static int ShownSpeed(float speed) => (int)MathF.Floor(speed);
+    public static int ShownSpeed(float speed) => MathF.Abs(speed) < AtRest ? 0 : (int)MathF.Floor(speed);
 
     /// <summary>
     /// The gear read-out: "P" parked, else "R" reversing, else "H" with the extra axle driven, else

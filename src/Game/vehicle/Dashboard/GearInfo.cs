@@ -13,11 +13,12 @@ public sealed class GearInfo : Component
     protected override void OnFirstFrame()
     {
         txt ??= GetComponent<Text>();
-        myc ??= SceneObject.FindWithTag(VehicleTags.Player)?.GetComponent<VehicleController>();
+        myc ??= PlayerJeep.Find();
     }
 
     protected override void OnFrame()
     {
+        if (!myc) myc = PlayerJeep.Find();
         if (myc is null) return;
         if (VehicleKeys.HoldGear()) myc.currentGear = 1;
         var extras = VehicleExtras.Of(myc);

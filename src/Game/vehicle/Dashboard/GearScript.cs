@@ -22,7 +22,7 @@ public sealed class GearScript : Component
 
     protected override void OnFirstFrame()
     {
-        myCar ??= SceneObject.FindWithTag(VehicleTags.Player)?.GetComponent<VehicleController>();
+        myCar ??= PlayerJeep.Find();
         ChangeGear();
     }
 
@@ -38,6 +38,7 @@ public sealed class GearScript : Component
 
     protected override void OnFrame()
     {
+        if (!myCar && (myCar = PlayerJeep.Find()) is not null) ChangeGear();
         if (GearSlider is null) return;
         int pick = VehicleKeys.LeverPosition();
         int step = VehicleKeys.LeverStep();

@@ -16,10 +16,11 @@ public sealed class Needles : Component
     public bool RPM, KMH, Input, Heat;
 
     protected override void OnFirstFrame() =>
-        myc ??= SceneObject.FindWithTag(VehicleTags.Player)?.GetComponent<VehicleController>();
+        myc ??= PlayerJeep.Find();
 
     protected override void OnFrame()
     {
+        if (!myc) myc = PlayerJeep.Find();
         if (myc is null || GetComponent<RectTransform>() is not { } rect) return;
         if (RPM && myc.maxEngineRPM > 0f) rect.Rotation = myc.engineRPM / myc.maxEngineRPM * MaxAngle;
         if (KMH && myc.maxspeed > 0f) rect.Rotation = myc.speed / myc.maxspeed * MaxAngle;

@@ -24,13 +24,30 @@ public sealed class RPMCanvas : Component
     /// <summary>The traction text it built (the traction switcher shows the drive in it).</summary>
     public Text? tractionText;
     public Texture? FanTexture, TempTexture;
+    /// <summary>Handed to the jeep with the warning text: shown while overheating.</summary>
+    public SceneObject? DikkatHandle;
+    /// <summary>Handed to the jeep: shown once the engine reaches its cooling threshold.</summary>
+    public SceneObject? overheatEffect;
 
     [NotCloned] int _shownSpeed = int.MinValue;
 
+    [NotCloned] Text? _danger;
+
     protected override void OnFirstFrame()
     {
-        myc = SceneObject.FindWithTag(VehicleTags.Player)?.GetComponent<VehicleController>();
         BuildReadouts();
+        Bind(PlayerJeep.Find());
+    }
+
+    /// <summary>Reads this jeep from now on and gives it the warning read-outs.</summary>
+    public void Bind(VehicleController? jeep)
+    {
+        myc = jeep;
+        if (jeep is null) return;
+        var extras = VehicleExtras.Of(jeep);
+        extras.dangerText = _danger;
+        extras.DikkatHandle = DikkatHandle;
+        extras.overheatEffect = overheatEffect;
     }
 
     void BuildReadouts()
@@ -42,7 +59,7 @@ public sealed class RPMCanvas : Component
         danger.RectTransform.Rotation = 40f;
         danger.Color = Red;
         danger.Object.AddComponent<buttondikkat>();
-        if (myc is not null) VehicleExtras.Of(myc).dangerText = danger;
+        _danger = danger;
         tractionText = CopySpeed(parent, "TractionText", new Vector2(1206, -126), 200);
 
         var fan = Icon(parent, "Fan", new Color(255, 255, 255, 128), FanTexture, 3f, new Vector2(412, -297));
@@ -80,6 +97,8 @@ public sealed class RPMCanvas : Component
 
     protected override void OnFrame()
     {
+        // The jeep may arrive after the dashboard (spawned in its own first frame).
+        if (!myc) Bind(PlayerJeep.Find());
         if (myc is null) return;
         if (Heat is not null) Heat.FillAmount = myc.engineHeat / 100f;
         if (RPM is not null) RPM.FillAmount = myc.maxEngineRPM > 0f ? myc.engineRPM / myc.maxEngineRPM : 0f;

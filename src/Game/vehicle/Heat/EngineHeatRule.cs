@@ -37,6 +37,7 @@ public sealed class EngineHeatRule : VehicleRule
         if (!vehicle.Overheating)
         {
             extras.failCountdown = -1f;
+            if (extras.overheatEffect is { } cooled && cooled.ActiveSelf) cooled.SetActive(false);
             return;
         }
         if (extras.overheatEffect is { } effect && !effect.ActiveSelf) effect.SetActive(true);
