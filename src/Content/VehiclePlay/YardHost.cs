@@ -2,6 +2,7 @@ using Game.Garage;
 using Game.Shell;
 using Game.Vehicle;
 using Platform.Core;
+using Platform.Rendering;
 using Platform.Physics.Vehicles;
 using Platform.Storage;
 using Platform.UI;
@@ -50,6 +51,7 @@ public sealed class YardHost : Component, IFreeRoamHost, IStoryHost
             jeep.useEngineHeat = true;
             jeep.useFuelConsumption = true;
             jeep.fuelTank = startFuel;
+            AddExhaust(jeep);
             _prepared = jeep;
         }
         int balance = ProgressStore.Current.GetInt(ProgressKeys.Coins);
@@ -58,6 +60,26 @@ public sealed class YardHost : Component, IFreeRoamHost, IStoryHost
             coins.Value = balance.ToString();
             _shownCoins = balance;
         }
+    }
+
+    /// <summary>Smoke from the tail pipe that thickens as the engine heats.</summary>
+    static void AddExhaust(VehicleController jeep)
+    {
+        if (jeep.GetComponentInChildren<Exhaust>() is not null) return;
+        var pipe = new SceneObject("ExhaustSmoke", jeep.Transform);
+        pipe.Transform.LocalPosition = new System.Numerics.Vector3(0.5f, 0.45f, -2.3f);
+        pipe.Transform.LocalRotation = Euler.FromDegrees(-160f, 0f, 0f);
+        var smoke = pipe.AddComponent<ParticleSystem>();
+        smoke.StartSize = 0f;
+        smoke.Rate = 14f;
+        smoke.Lifetime = 1.6f;
+        smoke.Speed = 1.2f;
+        smoke.Gravity = -0.4f;
+        smoke.StartColor = new Color(90, 90, 92, 150);
+        smoke.EndColor = new Color(120, 120, 122, 0);
+        var exhaust = pipe.AddComponent<Exhaust>();
+        exhaust.myc = jeep;
+        exhaust.myParticleSystem = smoke;
     }
 
     public void FuelAtEmptyMark(bool empty)

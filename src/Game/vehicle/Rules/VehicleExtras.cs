@@ -28,6 +28,9 @@ public sealed class VehicleExtras : Component
     /// <summary>Seconds left before an overheated engine fails the level; below 0 when none is pending.</summary>
     [NotCloned] internal float failCountdown = -1f;
 
+    /// <summary>Deep-mud cores the jeep is in: while in one, the apron round it leaves the jeep to the core.</summary>
+    [NotCloned] internal int deepMud;
+
     /// <summary>The extras of a vehicle, added on first use.</summary>
     public static VehicleExtras Of(VehicleController vehicle) =>
         vehicle.GetComponent<VehicleExtras>() ?? vehicle.Object.AddComponent<VehicleExtras>();
