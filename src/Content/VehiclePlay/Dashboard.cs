@@ -67,19 +67,19 @@ public static class Dashboard
         dash.DikkatHandle = hot.Object;
         dash.overheatEffect = overheated.Object;
 
-        var gear = UiSkin.Label(root, "Gear", "D1", new Vector2(400, 370), new Vector2(200, 110), 96, Anchors.BottomLeft, FontFace.Display, color: UiSkin.Accent);
-        gear.RectTransform.Pivot = new Vector2(0, 0);
-        gear.Alignment = TextAnchor.MiddleLeft;
-        gear.Object.AddComponent<GearInfo>().txt = gear;
 
         var bar = UiSkin.Bar(root, "SpeedBar", new Vector2(0, 16), new Vector2(760, 16), 0f, UiSkin.Good, Anchors.Bottom);
         bar.Object.AddComponent<FillSpeedBySlider>();
 
-        BuildLever(root, leverStart);
+        var lever = BuildLever(root, leverStart);
+        // The gear read-out sits over the lever.
+        var gear = UiSkin.Label(lever, "Gear", "D1", new Vector2(0, 4), new Vector2(200, 100), 90, Anchors.Top, FontFace.Display, color: UiSkin.Accent);
+        gear.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        gear.Object.AddComponent<GearInfo>().txt = gear;
         return canvas;
     }
 
-    static void BuildLever(Transform root, int start)
+    static Transform BuildLever(Transform root, int start)
     {
         var panel = UiSkin.Panel(root, "Lever", new Vector2(-300, 40), new Vector2(380, 150), Anchors.Bottom);
         panel.RectTransform.Pivot = new Vector2(0.5f, 0f);
@@ -93,6 +93,7 @@ public static class Dashboard
         lever.GearSlider = slider;
         lever.GearSounds = [SoundRecipes.Click];
         slider.OnValueChanged.Add(lever, l => l.ChangeGear());
+        return panel.Transform;
     }
 
     static Image Gauge(Transform parent, string name, Texture ring, Color colour, float fill, float span)

@@ -56,11 +56,11 @@ public static class WinchCanvas
         winchButton.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
         winchButton.OnClick.Add(finder, f => f.TreeSearchButton());
 
-        var wrench = UiSkin.Panel(root, "Wrench", new Vector2(-40, 160), new Vector2(420, 170), Anchors.BottomRight);
+        var wrench = UiSkin.Panel(root, "Wrench", new Vector2(-40, 160), new Vector2(420, 190), Anchors.BottomRight);
         wrench.RectTransform.Pivot = new Vector2(1, 0);
         UiSkin.Label(wrench.Transform, "Heading", "WINCH POWER", new Vector2(0, -30), new Vector2(380, 44), 34, Anchors.Top, FontFace.Bold, color: UiSkin.Accent);
-        var power = UiSkin.Slider(wrench.Transform, "Power", new Vector2(0, -90), new Vector2(360, 56), 0, maxPower, 0, anchor: Anchors.Top);
-        UiSkin.Label(wrench.Transform, "Hint", "PG UP / PG DN or wheel  ·  F releases", new Vector2(0, 22), new Vector2(400, 30), 22, Anchors.Bottom, color: UiSkin.TextDim);
+        var power = UiSkin.Slider(wrench.Transform, "Power", new Vector2(0, -76), new Vector2(360, 56), 0, maxPower, 0, anchor: Anchors.Top);
+        UiSkin.Label(wrench.Transform, "Hint", "PG UP / PG DN or wheel  ·  F releases", new Vector2(0, 14), new Vector2(400, 30), 22, Anchors.Bottom, color: UiSkin.TextDim);
         wrench.Object.SetActive(false);
 
         var hooker = obj.AddComponent<Hooker>();

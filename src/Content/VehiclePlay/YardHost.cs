@@ -71,11 +71,12 @@ public sealed class YardHost : Component, IFreeRoamHost, IStoryHost
         pipe.Transform.LocalRotation = Euler.FromDegrees(-160f, 0f, 0f);
         var smoke = pipe.AddComponent<ParticleSystem>();
         smoke.StartSize = 0f;
-        smoke.Rate = 14f;
-        smoke.Lifetime = 1.6f;
+        smoke.Rate = 8f;
+        smoke.Lifetime = 1.2f;
+        smoke.EndSizeFactor = 1.6f;
         smoke.Speed = 1.2f;
         smoke.Gravity = -0.4f;
-        smoke.StartColor = new Color(90, 90, 92, 150);
+        smoke.StartColor = new Color(90, 90, 92, 90);
         smoke.EndColor = new Color(120, 120, 122, 0);
         var exhaust = pipe.AddComponent<Exhaust>();
         exhaust.myc = jeep;

@@ -78,6 +78,8 @@ public sealed class RPMCanvas : Component
         text.RectTransform.AnchoredPosition = at;
         text.FontSize = size;
         text.Value = "";
+        // The read-outs are short words at large sizes: they run past the speed's rect rather than wrap.
+        text.Overflow = TextOverflow.Overflow;
         return text;
     }
 
