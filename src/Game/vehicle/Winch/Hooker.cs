@@ -111,7 +111,8 @@ public sealed class Hooker : Component
 
     protected override void OnFrame()
     {
-        if (!Truck) FindParts();
+        // No jeep yet (it may spawn after the canvas): look again twice a second, not every frame.
+        if (!Truck && Clock.FrameCount % 30 == 0) FindParts();
         if (Truck is null || Hook is null) return;
         ReadPowerControls();
         Multipler = Power?.Value ?? 0f;
