@@ -32,6 +32,7 @@ public static class GameSetup
         list.Add(Scenes.PcSettingsScene.Name, Scenes.PcSettingsScene.Build);
         list.Add(Scenes.DrovikGameScene.Name, Scenes.DrovikGameScene.Build);
         list.Add(Scenes.StoryStageScene.Name, Scenes.StoryStageScene.Build);
+        list.Add(Scenes.WinchYardScene.Name, Scenes.WinchYardScene.Build);
         return list;
     }
 
@@ -41,5 +42,6 @@ public static class GameSetup
         Look.SoundRecipes.StartLoading();
         Look.Fonts.Register();
         Game.Shell.PcSettings.Load();
+        Game.Vehicle.VehicleGameRules.Install();
     }
 }

@@ -45,7 +45,7 @@ public static class JeepBuilder
 
         BuildTrailer(root.Transform, d, bodyMat, zShift);
 
-        var hook = new SceneObject("HookPoint", root.Transform);
+        var hook = new SceneObject("HookPoint", root.Transform) { Tag = "HookPoint" };
         hook.Transform.LocalPosition = new Vector3(0, d.Floor + 0.1f, d.Length * 0.5f + zShift + 0.25f);
 
         var wheels = new SceneObject("Wheels", root.Transform);

@@ -86,7 +86,7 @@ public sealed partial class VehicleController
     {
         engineHeat = 0f;
         StartEngine();
-        VehicleRules.repaired?.Invoke(this);
+        VehicleRules.Repaired(this);
     }
 
     /// <summary>

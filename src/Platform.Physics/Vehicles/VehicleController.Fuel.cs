@@ -23,7 +23,7 @@ public sealed partial class VehicleController
         fuelTank -= engineRPM / 10000f * fuelConsumptionRate * dt;
         fuelTank = Math.Clamp(fuelTank, 0f, fuelTankCapacity);
         if (fuelTank <= 0f) KillEngine();
-        VehicleRules.fuelStep?.Invoke(this);
+        VehicleRules.FuelStep(this);
     }
 
     void UpdateHeat(float dt)
@@ -32,6 +32,6 @@ public sealed partial class VehicleController
         if (inputs.throttleInput > 0f) engineHeat += engineRPM / 10000f * engineHeatRate * dt;
         else engineHeat -= dt;
         if (engineHeat < 0f) engineHeat = 0f;
-        VehicleRules.engineHeatStep?.Invoke(this);
+        VehicleRules.EngineHeatStep(this);
     }
 }

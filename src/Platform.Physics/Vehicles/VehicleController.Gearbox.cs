@@ -102,12 +102,11 @@ public sealed partial class VehicleController
 
     /// <summary>
     /// The gear lever: 0 P, 1 R, 2 N, 3 D. The game's rule runs when installed
-    /// (<see cref="VehicleRules.gearLever"/>); otherwise <see cref="ApplyGearLever"/>.
+    /// (<see cref="VehicleRule.GearLever"/>); when none of them sets the gearbox, <see cref="ApplyGearLever"/> does.
     /// </summary>
     public void GearKnob(int pos)
     {
-        if (VehicleRules.gearLever is { } rule) rule(this, pos);
-        else ApplyGearLever(pos);
+        if (!VehicleRules.GearLever(this, pos)) ApplyGearLever(pos);
     }
 
     /// <summary>

@@ -89,13 +89,12 @@ public sealed partial class VehicleController
 
     /// <summary>
     /// The two- or four-wheel drive switch: 1 four-wheel drive, anything else two-wheel (rear)
-    /// drive. The game's rule runs when installed (<see cref="VehicleRules.driveModeSwitch"/>);
-    /// otherwise <see cref="ApplyDriveMode"/>.
+    /// drive. The game's rules hear it first (<see cref="VehicleRule.DriveModeSwitch"/>);
+    /// when none of them sets the drive, <see cref="ApplyDriveMode"/> does.
     /// </summary>
     public void DriveModeSwitch(int mode)
     {
-        if (VehicleRules.driveModeSwitch is { } rule) rule(this, mode);
-        else ApplyDriveMode(mode);
+        if (!VehicleRules.DriveModeSwitch(this, mode)) ApplyDriveMode(mode);
     }
 
     /// <summary>Drive type and extra rear wheels for a drive mode (1 four-wheel, else rear-wheel).</summary>

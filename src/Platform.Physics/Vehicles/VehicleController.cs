@@ -95,7 +95,7 @@ public sealed partial class VehicleController : Component, IVehicleDriven
 
     protected internal override void OnPhysicsStep()
     {
-        bool frozen = VehicleRules.Frozen;
+        bool frozen = VehicleRules.Frozen(this);
         // The wheels stand still with the controller.
         for (int i = 0; i < _wheels.Length; i++) _wheels[i].Frozen = frozen;
         if (frozen) return;
@@ -205,7 +205,7 @@ public sealed partial class VehicleController : Component, IVehicleDriven
         else Transform.SetPositionAndRotation(position, rotation);
     }
 
-    protected internal override void OnTriggerEnter(Collider other) => VehicleRules.bodyTrigger?.Invoke(this, other, TriggerPhase.Enter);
-    protected internal override void OnTriggerStay(Collider other) => VehicleRules.bodyTrigger?.Invoke(this, other, TriggerPhase.Stay);
-    protected internal override void OnTriggerExit(Collider other) => VehicleRules.bodyTrigger?.Invoke(this, other, TriggerPhase.Exit);
+    protected internal override void OnTriggerEnter(Collider other) => VehicleRules.BodyTrigger(this, other, TriggerPhase.Enter);
+    protected internal override void OnTriggerStay(Collider other) => VehicleRules.BodyTrigger(this, other, TriggerPhase.Stay);
+    protected internal override void OnTriggerExit(Collider other) => VehicleRules.BodyTrigger(this, other, TriggerPhase.Exit);
 }

@@ -4,54 +4,79 @@ using Platform.Hosting;
 namespace Platform.Physics.Vehicles;
 
 /// <summary>
-/// Places where the game puts its own rules inside every vehicle controller. The platform
-/// calls them at the moments stated; the game installs them at boot. Cleared on a new launch.
+/// The game's rules inside every vehicle controller: an ordered list the game fills at boot.
+/// The controller calls the dispatchers below at the moments each <see cref="VehicleRule"/>
+/// member states. Launch state: the list is emptied on a new launch.
 /// </summary>
 public static class VehicleRules
 {
-    static VehicleRules() => Engine.OnReset(Reset);
+    static readonly List<VehicleRule> _rules = new();
 
-    /// <summary>
-    /// While it returns true every vehicle skips its whole physics step (parked display jeeps
-    /// stay still). Asked at the start of each step.
-    /// </summary>
-    public static Func<bool>? physicsFrozen;
+    static VehicleRules() => Engine.OnReset(Clear);
 
-    /// <summary>The gear lever moved to a position (0 P, 1 R, 2 N, 3 D). Called by <see cref="VehicleController.GearKnob"/>.</summary>
-    public static Action<VehicleController, int>? gearLever;
+    /// <summary>The installed rules, in the order they run.</summary>
+    public static IReadOnlyList<VehicleRule> All => _rules;
 
-    /// <summary>
-    /// Called every physics step while <see cref="VehicleController.useEngineHeat"/> is on, right
-    /// after the controller updated <see cref="VehicleController.engineHeat"/>.
-    /// </summary>
-    public static Action<VehicleController>? engineHeatStep;
-
-    /// <summary>Called every physics step while fuel consumption is on, after the tank was lowered.</summary>
-    public static Action<VehicleController>? fuelStep;
-
-    /// <summary>A collider of the vehicle met a trigger volume (enter, every step inside, exit).</summary>
-    public static Action<VehicleController, Collider, TriggerPhase>? bodyTrigger;
-
-    /// <summary>
-    /// The two- or four-wheel drive switch (<see cref="VehicleController.DriveModeSwitch"/>). When
-    /// not installed the controller only changes its drive type.
-    /// </summary>
-    public static Action<VehicleController, int>? driveModeSwitch;
-
-    /// <summary>The vehicle was repaired (<see cref="VehicleController.Repair"/>): deformation and loose parts go back.</summary>
-    public static Action<VehicleController>? repaired;
-
-    /// <summary>True when the freeze hook is installed and says so.</summary>
-    public static bool Frozen => physicsFrozen is not null && physicsFrozen();
-
-    static void Reset()
+    /// <summary>Adds a rule after those already installed (a rule already in the list stays where it is).</summary>
+    public static T Add<T>(T rule) where T : VehicleRule
     {
-        physicsFrozen = null;
-        gearLever = null;
-        engineHeatStep = null;
-        fuelStep = null;
-        bodyTrigger = null;
-        driveModeSwitch = null;
-        repaired = null;
+        if (!_rules.Contains(rule)) _rules.Add(rule);
+        return rule;
+    }
+
+    /// <summary>Takes a rule out; false when it was not installed.</summary>
+    public static bool Remove(VehicleRule rule) => _rules.Remove(rule);
+
+    /// <summary>The first installed rule of a type, or null.</summary>
+    public static T? Find<T>() where T : VehicleRule
+    {
+        for (int i = 0; i < _rules.Count; i++) if (_rules[i] is T t) return t;
+        return null;
+    }
+
+    /// <summary>Removes every rule.</summary>
+    public static void Clear() => _rules.Clear();
+
+    /// <summary>True when any rule freezes this vehicle's physics step.</summary>
+    public static bool Frozen(VehicleController vehicle)
+    {
+        for (int i = 0; i < _rules.Count; i++) if (_rules[i].FreezesPhysics(vehicle)) return true;
+        return false;
+    }
+
+    /// <summary>Tells every rule about a lever move; true when one of them set the gearbox.</summary>
+    public static bool GearLever(VehicleController vehicle, int position)
+    {
+        bool handled = false;
+        for (int i = 0; i < _rules.Count; i++) handled |= _rules[i].GearLever(vehicle, position);
+        return handled;
+    }
+
+    public static void EngineHeatStep(VehicleController vehicle)
+    {
+        for (int i = 0; i < _rules.Count; i++) _rules[i].EngineHeatStep(vehicle);
+    }
+
+    public static void FuelStep(VehicleController vehicle)
+    {
+        for (int i = 0; i < _rules.Count; i++) _rules[i].FuelStep(vehicle);
+    }
+
+    public static void BodyTrigger(VehicleController vehicle, Collider other, TriggerPhase phase)
+    {
+        for (int i = 0; i < _rules.Count; i++) _rules[i].BodyTrigger(vehicle, other, phase);
+    }
+
+    /// <summary>Tells every rule about the drive switch; true when one of them set the drive.</summary>
+    public static bool DriveModeSwitch(VehicleController vehicle, int mode)
+    {
+        bool handled = false;
+        for (int i = 0; i < _rules.Count; i++) handled |= _rules[i].DriveModeSwitch(vehicle, mode);
+        return handled;
+    }
+
+    public static void Repaired(VehicleController vehicle)
+    {
+        for (int i = 0; i < _rules.Count; i++) _rules[i].Repaired(vehicle);
     }
 }

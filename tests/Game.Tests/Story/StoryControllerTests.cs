@@ -106,7 +106,7 @@ public sealed class StoryControllerTests : BareEngine
         var rig = new StoryRig();
         rig.Car.fuelTank = before;
         rig.Car.engineRunning = true;
-        StoryFuelRule.Apply(rig.Car);
+        new Game.Vehicle.StoryFuelRule().FuelStep(rig.Car);
         Assert.Equal(after, rig.Car.fuelTank);
         Assert.Equal(engineOn, rig.Car.engineRunning);
         Assert.Equal(out_, rig.Story.energyYesNo);
@@ -120,7 +120,7 @@ public sealed class StoryControllerTests : BareEngine
         SceneObject.Destroy(rig.Story.Object);
         Frames(1);
         rig.Car.fuelTank = 5f;
-        StoryFuelRule.Apply(rig.Car);
+        new Game.Vehicle.StoryFuelRule().FuelStep(rig.Car);
         Assert.Equal(5f, rig.Car.fuelTank);
     }
 

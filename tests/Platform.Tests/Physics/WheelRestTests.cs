@@ -126,7 +126,7 @@ public class WheelRestTests : PhysicsFixture
         Assert.True(car.AllWheels[0].Rpm > 50f, "the wheels turn while the car drives");
 
         bool frozen = true;
-        VehicleRules.physicsFrozen = () => frozen;
+        VehicleRules.Add(new Vehicles.TestRule { freeze = _ => frozen });
         Seconds(3f);
         var start = car.Transform.Position;
         var pose = new Quaternion[car.AllWheels.Count];

@@ -99,7 +99,7 @@ public sealed class VehicleCustomisationTests : VehicleFixture
         car.inputs.throttleInput = 1f;
         Run(1f);
         bool frozen = true;
-        VehicleRules.physicsFrozen = () => frozen;
+        VehicleRules.Add(new TestRule { freeze = _ => frozen });
         float fuel = car.fuelTank, rpm = car.engineRPM;
         Run(1f);
         Assert.Equal(fuel, car.fuelTank);

@@ -94,8 +94,11 @@ public sealed class VehicleFuelAndHeatTests : VehicleFixture
         car.useFuelConsumption = true;
         car.useEngineHeat = true;
         int fuel = 0, heat = 0;
-        VehicleRules.fuelStep = v => { fuel++; if (v.fuelTank <= 20f) { v.fuelTank = 20f; v.KillEngine(); } };
-        VehicleRules.engineHeatStep = _ => heat++;
+        VehicleRules.Add(new TestRule
+        {
+            fuel = v => { fuel++; if (v.fuelTank <= 20f) { v.fuelTank = 20f; v.KillEngine(); } },
+            heat = _ => heat++,
+        });
         car.fuelTank = 20.0001f;
         car.inputs.throttleInput = 1f;
         Steps(10);

@@ -91,7 +91,7 @@ public sealed class VehicleGearboxTests : VehicleFixture
         Flat();
         var car = Car(new Vector3(0, 0.1f, 0));
         int seen = -1;
-        VehicleRules.gearLever = (v, pos) => { seen = pos; v.ApplyGearLever(pos); };
+        VehicleRules.Add(new TestRule { lever = (v, pos) => { seen = pos; v.ApplyGearLever(pos); return true; } });
         car.GearKnob(2);
         Assert.Equal(2, seen);
         Assert.True(car.NGear);

@@ -63,9 +63,8 @@ public sealed class JeepSelection : Component
         TruckSelect(GameConstant.currentPreviewVehicle);
         if (!StoryPresent)
         {
+            // The freeze rule of Game/vehicle reads the flag.
             GameConstant.fuelfalse = true;
-            // The vehicle rules of the game read the flag; a garage run on its own still needs them.
-            VehicleRules.physicsFrozen ??= static () => GameConstant.fuelfalse;
             foreach (var car in cars)
                 if (car.GetComponent<Rigidbody>() is { } body) body.Constraints = RigidbodyConstraints.FreezePositionZ;
         }

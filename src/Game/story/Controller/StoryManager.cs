@@ -1,5 +1,6 @@
 using Game.Garage;
 using Game.Shell;
+using Game.Vehicle;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Hosting;
@@ -15,7 +16,7 @@ namespace Game.Story;
 /// coins and fuel, owns the energy meter's empty state, sells refills, pauses, opens the garage
 /// inside the story and ends each day.
 /// </summary>
-public sealed partial class StoryManager : Component
+public sealed partial class StoryManager : Component, IStoryHost
 {
     public static StoryManager? instance;
 
@@ -89,6 +90,7 @@ public sealed partial class StoryManager : Component
         }
         instance = this;
         _registered = true;
+        VehicleHosts.Story = this;
         JeepSelection.storyControllerPresent = static () => instance is not null && instance;
 
         energyTimmer?.Object.SetActive(false);
@@ -113,6 +115,7 @@ public sealed partial class StoryManager : Component
         if (!_registered || instance != this) return;
         instance = null;
         JeepSelection.storyControllerPresent = null;
+        if (ReferenceEquals(VehicleHosts.Story, this)) VehicleHosts.Story = null;
     }
 
     /// <summary>Applies the dashboard style, the speed unit and the frame-rate counter.</summary>
@@ -123,6 +126,21 @@ public sealed partial class StoryManager : Component
         Style(1)?.SetActive(style1);
         VehicleSettings.speedUnit = Store.GetInt(ProgressKeys.SpeedUnit) == 1 ? SpeedUnit.MilesPerHour : SpeedUnit.KilometresPerHour;
         Style(4)?.SetActive(Store.GetInt(ProgressKeys.Fps) == 1);
+    }
+
+    // What the vehicle rules ask of the story.
+    VehicleController? IStoryHost.StoryJeep => Car;
+    SceneObject? IStoryHost.shopPanel => shopPanel;
+    Text? IStoryHost.dollorText => dollorText;
+    void IStoryHost.ControllerProperties() => day1Script?.ControllerProperties();
+
+    /// <summary>The notice once the tank is down to the empty mark.</summary>
+    public const string FuelOutMessage = "Go to shop and fill fuel";
+
+    void IStoryHost.FuelAtEmptyMark(bool empty)
+    {
+        energyYesNo = empty;
+        if (empty) SetShopNotice(FuelOutMessage);
     }
 
     SceneObject? Style(int i) => i < allStyles.Length ? allStyles[i] : null;
