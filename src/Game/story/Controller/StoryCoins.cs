@@ -19,6 +19,13 @@ public static class StoryCoins
         return true;
     }
 
+    /// <summary>Takes <paramref name="price"/> without asking again (the caller checked it before).</summary>
+    public static void SpendAnyway(int price)
+    {
+        long rest = (long)Balance - price;
+        Store.SetInt(ProgressKeys.Coins, (int)Math.Clamp(rest, int.MinValue, int.MaxValue));
+    }
+
     /// <summary>Adds a reward, stopping at the largest balance instead of wrapping round.</summary>
     public static void Earn(int amount)
     {

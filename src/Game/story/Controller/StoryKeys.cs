@@ -5,8 +5,9 @@ using Platform.UI;
 namespace Game.Story;
 
 /// <summary>
-/// The story's desktop keys: Escape (or the pad's Start) pauses while no window is open, and E
-/// (or the pad's Y) presses the get-in button while it shows.
+/// The story's desktop keys: a running cutscene is skipped with Escape or a click; otherwise
+/// Escape (or the bound pause key) pauses while no window is open, and the bound get-in key
+/// presses the get-in button while it shows.
 /// </summary>
 public sealed class StoryKeys : Component
 {
@@ -14,6 +15,8 @@ public sealed class StoryKeys : Component
     public Canvas? hud;
 
     [NotCloned] Action<UiBackRequest>? _onBack;
+
+    static Day1ScriptHolder? Director => StoryManager.instance?.day1Script;
 
     protected override void OnActivate()
     {
@@ -26,17 +29,30 @@ public sealed class StoryKeys : Component
         if (_onBack is not null) UiNavigation.Back -= _onBack;
     }
 
-    // Escape reaches the open window's back button first; only with none open does it pause.
+    // Escape reaches the open window's back button first; only with none open does it skip or pause.
     void OnBack(UiBackRequest request)
     {
         if (request.Handled || !Input.GetKeyDown(Key.Escape) || !HudOnTop()) return;
+        if (Director is { InCutscene: true } d)
+        {
+            d.SkipCutscene();
+            request.Handled = true;
+            return;
+        }
         request.Handled = Pause();
     }
 
     protected override void OnFrame()
     {
-        if (Input.GetGamepadButtonDown(GamepadButton.Start) && HudOnTop()) Pause();
-        if (Input.GetKeyDown(Key.E) || Input.GetGamepadButtonDown(GamepadButton.Y))
+        var d = Director;
+        if (d is { InCutscene: true })
+        {
+            if (Input.GetMouseButtonDown(MouseButton.Left) || Input.GetGamepadButtonDown(GamepadButton.Start)) d.SkipCutscene();
+            return;
+        }
+        // Escape comes through the menus' back request above; the other pause bindings here.
+        if (InputBindings.Down(InputAction.Pause) && !Input.GetKeyDown(Key.Escape) && HudOnTop()) Pause();
+        if (InputBindings.Down(InputAction.EnterLeave))
         {
             var getIn = StoryManager.instance?.car_btn;
             if (getIn is not null && getIn.Object.ActiveInHierarchy && getIn.IsInteractable) getIn.Click();

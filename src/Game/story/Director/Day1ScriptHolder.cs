@@ -78,20 +78,25 @@ public sealed partial class Day1ScriptHolder : Component
     }
 
     /// <summary>Day indices whose scripts are built; the other pages say the day is coming soon.</summary>
-    public static readonly IReadOnlySet<int> ScriptedDays = new HashSet<int>();
+    public static readonly IReadOnlySet<int> ScriptedDays = new HashSet<int> { 0, 1, 2 };
 
     public static bool IsScripted(int day) => ScriptedDays.Contains(day);
 
-    /// <summary>Runs a day's scripted sequence, if that day's script provides it.</summary>
+    /// <summary>Runs a day's scripted sequence or step, if that day's script is built; the others start nothing.</summary>
     public void Begin(DaySequence sequence)
     {
-        var routine = SequenceFor(sequence);
-        if (routine is not null) StartSequence(routine);
+        switch (sequence)
+        {
+            case DaySequence.Day1Opening: StartSequence(PlayCutSceneAndThanGamPLAY()); break;
+            case DaySequence.FirstPopupDialogBox: StartSequence(FirstPopupDialogBox()); break;
+            case DaySequence.CarCammera: StartSequence(CarCammera()); break;
+            case DaySequence.Day2Opening: StartSequence(Day2CutSecen1Play()); break;
+            case DaySequence.Days2CutScene2: StartSequence(Days2CutScene2()); break;
+            case DaySequence.ShowDialogeGoToHotel: StartSequence(ShowDialogeGoToHotel()); break;
+            case DaySequence.OffroadCutSceneDay2: StartSequence(OffroadCutSceneDay2()); break;
+            case DaySequence.ShowDialogeBoxLakePoint: StartSequence(ShowDialogeBoxLakePoint()); break;
+            case DaySequence.JeepParkDay3: JeepParkDay3(); break;
+            case DaySequence.Day3Beach: StartSequence(Day3Beach()); break;
+        }
     }
-
-    // Each day's script adds its sequences here; a day not scripted yet starts nothing.
-    IEnumerator<Wait?>? SequenceFor(DaySequence sequence) => sequence switch
-    {
-        _ => null,
-    };
 }
