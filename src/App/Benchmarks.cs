@@ -29,7 +29,7 @@ internal static class Benchmarks
                 Platform.Physics.Vehicles.VehicleBench.Run(output: Console.Out);
                 return 0;
             default:
-                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles)");
+                Console.Error.WriteLine($"MudlineValley: unknown benchmark '{name}' (frame, render, ui, physics, vehicles)");
                 return 2;
         }
     }

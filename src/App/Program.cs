@@ -7,7 +7,7 @@ using Platform.Storage;
 var cl = CommandLine.Parse(args, out var error);
 if (cl is null)
 {
-    Console.Error.WriteLine($"JeepTrails: {error}");
+    Console.Error.WriteLine($"MudlineValley: {error}");
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
@@ -28,7 +28,7 @@ string dataDir;
 try { dataDir = AppDataFolder.Resolve(cl.DataDir).Path; }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"JeepTrails: the data folder cannot be used: {e.Message}");
+    Console.Error.WriteLine($"MudlineValley: the data folder cannot be used: {e.Message}");
     return 1;
 }
 Launch.StartScene = cl.Scene;

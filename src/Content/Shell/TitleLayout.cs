@@ -35,7 +35,7 @@ internal static class TitleLayout
 
         // The logo sits over bright sky: a dark outline keeps it readable whatever the camera shows.
         var logo = MenuKit.Group(main, "Logo", MenuKit.TopLeft, new Vector2(60, -150), new Vector2(1000, 260));
-        var title = MenuKit.Label(logo, "Title", "JEEP TRAILS", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft);
+        var title = MenuKit.Label(logo, "Title", "MUDLINE VALLEY", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft);
         title.OutlineWidth = 4;
         title.OutlineColor = new Color(16, 22, 30, 220);
         MenuKit.Box(logo, "StripeShadow", MenuKit.TopLeft, new Vector2(9, -175), new Vector2(520, 8), new Color(16, 22, 30, 160));
@@ -152,7 +152,7 @@ internal static class TitleLayout
         var rate = holder.AddComponent<RateScript>();
         var window = MenuKit.Window(holder, "RatePanel", "ENJOYING THE RIDE?", new Vector2(1000, 500));
         var card = MenuKit.CardOf(window);
-        MenuKit.Label(card, "Text", "Give Jeep Trails a rating and help other drivers find it.", MenuKit.Center, new Vector2(0, 40), new Vector2(900, 130), 40, FontFace.Bold);
+        MenuKit.Label(card, "Text", "Give Mudline Valley a rating and help other drivers find it.", MenuKit.Center, new Vector2(0, 40), new Vector2(900, 130), 40, FontFace.Bold);
         MenuKit.Button(card, "Never", "NEVER", MenuKit.Bottom, new Vector2(-320, 50), new Vector2(280, 100), MenuKit.ButtonDark).OnClick.Add(rate, r => r.never());
         var later = MenuKit.Button(card, "Later", "LATER", MenuKit.Bottom, new Vector2(0, 50), new Vector2(280, 100), MenuKit.ButtonDark);
         later.OnClick.Add(rate, r => r.later());
