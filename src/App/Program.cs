@@ -22,7 +22,7 @@ if (cl.CheckImage is { } image)
     Console.WriteLine($"{image}: {colours} colours");
     return colours > 1 ? 0 : 1;
 }
-if (cl.Bench is { } bench) return Benchmarks.Run(bench, cl);
+if (cl.Bench is { } bench) return Bench.Benchmarks.Run(bench, cl.Frames, cl.Screenshot);
 
 string dataDir;
 try { dataDir = AppDataFolder.Resolve(cl.DataDir).Path; }
