@@ -80,8 +80,10 @@ internal static class ShowroomSet
         cams.roty = 14f;
         var orbit = rig.AddComponent<ShowroomOrbit>();
         orbit.cameras = cams;
-        orbit.target = new Vector3(0, 1.0f, 0);
-        orbit.distance = 9.4f;
+        orbit.target = new Vector3(0, 0.3f, 0);
+        orbit.distance = 11f;
+        // The stats panel covers the left of the screen: the stand sits right of centre.
+        orbit.sideShift = 1.1f;
         orbit.idleSpeed = 4f;
         return (spawn, room, rig);
     }
