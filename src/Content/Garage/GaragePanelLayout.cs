@@ -60,10 +60,18 @@ internal static class GaragePanelLayout
         {
             var d = RosterDesigns.All[i];
             var thumb = UiSkin.Button(strip.Transform, "", new Vector2(15 + i * 215, 0), new Vector2(200, 140), "Thumb" + i, ButtonStyle.Secondary, Anchors.Left);
+            var (backdrop, paintLayer, details) = GaragePictures.Thumbnail(d);
             var picture = UiSkin.Rect(thumb.Transform, "Picture", new Vector2(0, 10), new Vector2(180, 90));
             var pictureImage = picture.Object.AddComponent<Image>();
-            pictureImage.Texture = GaragePictures.Thumbnail(d);
+            pictureImage.Texture = backdrop;
             pictureImage.RaycastTarget = false;
+            // The paint layer follows the jeep's own paint; the details sit on top of it.
+            var paintImage = Layer(picture.Transform, "Paint", paintLayer);
+            paintImage.Color = d.FactoryColor;
+            Layer(picture.Transform, "Details", details);
+            var thumbPaint = thumb.Object.AddComponent<ThumbnailPaint>();
+            thumbPaint.paint = paintImage;
+            thumbPaint.carindex = i;
             UiSkin.Label(thumb.Transform, "Caption", d.Name, new Vector2(0, 8), new Vector2(190, 30), 22, Anchors.Bottom, FontFace.Bold);
             var highlight = UiSkin.Rect(thumb.Transform, "Selected", Vector2.Zero, Vector2.Zero);
             highlight.Stretch();
@@ -119,6 +127,16 @@ internal static class GaragePanelLayout
         var backGarage = UiSkin.Button(canvas, "BACK TO GARAGE", new Vector2(30, -130), new Vector2(380, 84), "backGarageUI", ButtonStyle.Secondary, Anchors.TopLeft);
         backGarage.OnClick.Add(garage, g => g.CustomizationOpenClosed(false));
         garage.backGarageUI = backGarage.Object;
+    }
+
+    static Image Layer(Transform picture, string name, Texture texture)
+    {
+        var rt = UiSkin.Rect(picture, name, Vector2.Zero, Vector2.Zero);
+        rt.Stretch();
+        var image = rt.Object.AddComponent<Image>();
+        image.Texture = texture;
+        image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>The red "not enough coins" card, hidden.</summary>

@@ -30,15 +30,20 @@ internal static class GaragePictures
         return _lock = t;
     }
 
-    /// <summary>A side view of a jeep design in its factory colour, for its thumbnail.</summary>
-    public static Texture Thumbnail(JeepDesign d)
+    /// <summary>
+    /// A side view of a jeep design for its thumbnail, in three layers: the backdrop, the paint
+    /// (white, so the image's colour paints it) and the details drawn over it (soft top, glass, wheels).
+    /// </summary>
+    public static (Texture Backdrop, Texture Paint, Texture Details) Thumbnail(JeepDesign d)
     {
         const int w = 128, h = 64;
-        var t = new Texture(w, h, new Color(40, 46, 54), "Thumb" + d.Index);
+        var backdrop = Texture.Solid(new Color(40, 46, 54), 8);
+        var paint = new Texture(w, h, Color.Clear, "ThumbPaint" + d.Index);
+        var details = new Texture(w, h, Color.Clear, "ThumbDetails" + d.Index);
         float scale = 110f / 6.2f;
         float cx = w * 0.5f;
         int ground = h - 6;
-        void Rect(float z0, float z1, float y0, float y1, Color c)
+        void Rect(Texture t, float z0, float z1, float y0, float y1, Color c)
         {
             for (int y = (int)(ground - y1 * scale); y < (int)(ground - y0 * scale); y++)
                 for (int x = (int)(cx - z1 * scale); x < (int)(cx - z0 * scale); x++)
@@ -51,20 +56,23 @@ internal static class GaragePictures
                 for (int x = 0; x < w; x++)
                 {
                     float dd = (x - px) * (x - px) + (y - py) * (y - py);
-                    if (dd < r * r) t[x, y] = dd < r * r * 0.3f ? Color.FromHex("#B8BCC2") : Color.FromHex("#1E1F22");
+                    if (dd < r * r) details[x, y] = dd < r * r * 0.3f ? Color.FromHex("#B8BCC2") : Color.FromHex("#1E1F22");
                 }
         }
         float zs = -d.ExtraAxleBehind * 0.5f;
         float front = d.Length * 0.5f + zs, back = -d.Length * 0.5f + zs;
         float floor = d.Floor, top = floor + d.BodyHeight;
         float cabFront = front - d.Length * 0.3f, cabBack = cabFront - d.CabinLength;
-        Rect(back, front, floor, top, d.FactoryColor);
-        Rect(cabBack, cabFront, top, top + d.CabinHeight, d.SoftTop ? Color.FromHex("#3B3A34") : d.FactoryColor.Scaled(0.9f));
-        Rect(cabBack + 0.12f, cabFront - 0.12f, top + 0.1f, top + d.CabinHeight - 0.12f, new Color(150, 190, 215));
+        Rect(paint, back, front, floor, top, Color.White);
+        // A hard top is painted with the body, a shade darker; a soft top is canvas.
+        if (d.SoftTop) Rect(details, cabBack, cabFront, top, top + d.CabinHeight, Color.FromHex("#3B3A34"));
+        else Rect(paint, cabBack, cabFront, top, top + d.CabinHeight, new Color(230, 230, 230));
+        Rect(details, cabBack + 0.12f, cabFront - 0.12f, top + 0.1f, top + d.CabinHeight - 0.12f, new Color(150, 190, 215));
         Wheel(d.Wheelbase * 0.5f);
         Wheel(-d.Wheelbase * 0.5f);
         if (d.ExtraAxleBehind > 0) Wheel(-d.Wheelbase * 0.5f - d.ExtraAxleBehind);
-        t.MarkChanged();
-        return t;
+        paint.MarkChanged();
+        details.MarkChanged();
+        return (backdrop, paint, details);
     }
 }

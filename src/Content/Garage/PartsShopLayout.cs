@@ -97,6 +97,14 @@ internal static class PartsShopLayout
         for (int i = 0; i < count; i++)
         {
             var container = UiSkin.Rect(grid.Transform, "Item" + i, Vector2.Zero, layout.cellSize, Anchors.TopLeft);
+            // The frame round the item on show, behind the button so only its rim shows.
+            var frame = UiSkin.Rect(container.Transform, "Selected", Vector2.Zero, Vector2.Zero);
+            frame.Stretch();
+            frame.SizeDelta = new Vector2(10, 10);
+            var frameImage = frame.Object.AddComponent<Image>();
+            frameImage.Color = UiSkin.Accent;
+            frameImage.RaycastTarget = false;
+            frame.Object.SetActive(false);
             var button = UiSkin.Button(container.Transform, i < names.Length ? names[i] : "ITEM " + i, Vector2.Zero, layout.cellSize, "Button", ButtonStyle.Secondary, fontSize: 22);
             var label = button.Transform.FindChild("Text")!.Object.GetComponent<Text>()!;
             label.RectTransform.AnchorMin = new Vector2(0, 0);
@@ -128,6 +136,7 @@ internal static class PartsShopLayout
             reference.index = i;
             reference.container = container.Transform;
             reference.lockMark = mark.Object;
+            reference.selectedMark = frame.Object;
             var tap = cat.Tap;
             button.OnClick.Add(shop, s => tap(s));
             buttons.Add(reference);
