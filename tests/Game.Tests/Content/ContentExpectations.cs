@@ -81,6 +81,13 @@ internal static class ContentExpectations
         new(typeof(Options1)) { Optional = ["VibrationOn", "VibrationOff", "off_Btn_Sound", "on_Btn_Sound", "low", "medium", "high", "arrow", "steering", "tilt", "outline", "outline1"] },
     ];
 
+    /// <summary>Fields that name a scene to load, set in the scenes: each must name a scene of the build (or one to come).</summary>
+    public static readonly (Type Component, string Field)[] SceneNameFields =
+    [
+        (typeof(Splash), nameof(Splash.titleScene)),
+        (typeof(AsyncLoading), nameof(AsyncLoading.SceneName)),
+    ];
+
     const string Garage = "GarageCanvas/Overall_UI/";
     const string Shop = "GarageCanvas/CustomizationPanel/";
 

@@ -104,6 +104,15 @@ public class ContentLintTests : GameTestBase
                 : SceneObject.Find(lookup.Value) is not null;
             if (!there) problems.Add($"{lookup.By.Name} runs here and looks up {lookup.Kind} \"{lookup.Value}\", which is missing");
         }
+        var buildNames = BuildNames();
+        foreach (var (type, fieldName) in ContentExpectations.SceneNameFields)
+        {
+            var field = type.GetField(fieldName)!;
+            foreach (var o in all)
+                foreach (var c in o.Components.Where(type.IsInstanceOfType))
+                    if (field.GetValue(c) is string target && !buildNames.Contains(target) && !ContentExpectations.ScenesToCome.Contains(target))
+                        problems.Add($"{type.Name} on '{o.Path}' names scene \"{target}\", which is not in the build");
+        }
         foreach (var wiring in ContentExpectations.Wired)
         {
             if (wiring.Scene is null ? ContentExpectations.Wired.Any(w => w.Component == wiring.Component && w.Scene == scene) : wiring.Scene != scene) continue;

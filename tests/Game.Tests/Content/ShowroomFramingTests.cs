@@ -19,9 +19,18 @@ public class ShowroomFramingTests : GameTestBase
     const float Left = 510, Top = 140, Right = 1900, Bottom = 880;
     const float ActionsLeft = 1420, ActionsTop = 728;
 
+    readonly (int W, int H) _screen = (Screen.Width, Screen.Height);
+
+    public override void Dispose()
+    {
+        (Screen.Width, Screen.Height) = _screen;
+        base.Dispose();
+    }
+
     [Fact]
     public void Every_jeep_fits_the_free_view_all_the_way_round()
     {
+        // The garage's layout in reference pixels, on a screen of the reference size.
         Screen.Width = 1920;
         Screen.Height = 1080;
         Boot("JeepSelection");
