@@ -17,7 +17,7 @@ public sealed class CommandLine
     public string? CheckImage { get; private set; }
 
     public const string Usage = """
-        Usage: JeepTrails [options]
+        Usage: MudlineValley [options]
           --data-dir DIR      keep progress and save files in DIR
           --windowed WxH      open a window of W x H pixels (default 1280x720)
           --fullscreen        start in fullscreen (F11 or Alt+Enter toggles)

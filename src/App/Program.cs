@@ -7,7 +7,7 @@ using Platform.Storage;
 var cl = CommandLine.Parse(args, out var error);
 if (cl is null)
 {
-    Console.Error.WriteLine($"JeepTrails: {error}");
+    Console.Error.WriteLine($"MudlineValley: {error}");
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
@@ -22,13 +22,13 @@ if (cl.CheckImage is { } image)
     Console.WriteLine($"{image}: {colours} colours");
     return colours > 1 ? 0 : 1;
 }
-if (cl.Bench is { } bench) return Benchmarks.Run(bench, cl);
+if (cl.Bench is { } bench) return Bench.Benchmarks.Run(bench, cl.Frames, cl.Screenshot);
 
 string dataDir;
 try { dataDir = AppDataFolder.Resolve(cl.DataDir).Path; }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"JeepTrails: the data folder cannot be used: {e.Message}");
+    Console.Error.WriteLine($"MudlineValley: the data folder cannot be used: {e.Message}");
     return 1;
 }
 Launch.StartScene = cl.Scene;

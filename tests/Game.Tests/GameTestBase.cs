@@ -12,7 +12,7 @@ namespace Game.Tests;
 /// </summary>
 public abstract class GameTestBase : IDisposable
 {
-    protected string DataDir { get; } = Path.Combine(Path.GetTempPath(), "jeep-trails-game-tests", Guid.NewGuid().ToString("N"));
+    protected string DataDir { get; } = Path.Combine(Path.GetTempPath(), "mudline-valley-game-tests", Guid.NewGuid().ToString("N"));
 
     HeadlessHost? _host;
 

@@ -45,7 +45,7 @@ public static class FirstScene
         var canvas = MenuKit.Canvas("Canvas");
         MenuKit.Cover(canvas, "Backdrop", new Color(22, 30, 38), catchesPointer: false);
         MenuKit.Box(canvas, "Stripe", MenuKit.Center, new Vector2(0, -40), new Vector2(640, 8), MenuKit.Accent);
-        MenuKit.Label(canvas, "Logo", "JEEP TRAILS", MenuKit.Center, new Vector2(0, 70), new Vector2(1400, 200), 180, FontFace.Display);
+        MenuKit.Label(canvas, "Logo", "MUDLINE VALLEY", MenuKit.Center, new Vector2(0, 70), new Vector2(1400, 200), 180, FontFace.Display);
         MenuKit.Label(canvas, "Tagline", "OFF-ROAD ADVENTURES", MenuKit.Center, new Vector2(0, -100), new Vector2(1200, 80), 48, FontFace.Bold, color: MenuKit.Accent);
         MenuKit.Label(canvas, "Loading", "Starting the engine...", MenuKit.Bottom, new Vector2(0, 80), new Vector2(900, 60), 34, FontFace.Plain, color: MenuKit.TextDim);
         splash.fader = MenuKit.Fade(startBlack: false);

@@ -45,5 +45,7 @@ public static class SpawnTestScene
         spawner.engine = stage;
         spawner.SapwnPoints = points;
         spawner.lcdCammera = lcd;
+        // Off the yard's edge the jeep would fall for ever.
+        spawner.worldFloor = -10f;
     }
 }

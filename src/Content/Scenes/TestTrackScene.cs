@@ -147,6 +147,8 @@ public static class TestTrackScene
         var player = PlaceCar("PlayerCar", Palette.JeepRed, terrain, -MathF.PI / 2f - 0.22f, 5.5f);
         player.wheelTypeChoise = WheelType.AWD;
         player.SetAsPlayerVehicle();
+        // Past the high ground round the edge there is nothing: the world's edge puts the car back.
+        player.Object.AddComponent<WorldEdge>().floorHeight = -15f;
 
         var cameraObject = new SceneObject("Main Camera") { Tag = "MainCamera" };
         var camera = cameraObject.AddComponent<Camera>();

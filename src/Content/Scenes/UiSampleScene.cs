@@ -18,9 +18,9 @@ public static class UiSampleScene
         var backdrop = UiSkin.Backdrop(root, "Backdrop", Color.White);
         backdrop.Texture = Texture.Noise(128, new Color(22, 32, 40), new Color(40, 54, 58), cells: 6, seed: 3);
 
-        UiSkin.Title(root, "Title", "UI SAMPLE", new Vector2(60, -30), new Vector2(900, 120), 120, Anchors.TopLeft)
+        UiSkin.Title(root, "Title", "UI SAMPLE", new Vector2(60, -58), new Vector2(900, 120), 120, Anchors.TopLeft)
             .Alignment = TextAnchor.UpperLeft;
-        UiSkin.Label(root, "Subtitle", "Every widget of the toolkit, in the game's skin.", new Vector2(64, -150), new Vector2(900, 50), 34,
+        UiSkin.Label(root, "Subtitle", "Every widget of the toolkit, in the game's skin.", new Vector2(64, -168), new Vector2(900, 50), 34,
             Anchors.TopLeft, align: TextAnchor.UpperLeft, color: UiSkin.TextDim);
 
         Buttons(UiSkin.Panel(root, "Buttons", new Vector2(60, 60), new Vector2(480, 800), Anchors.BottomLeft).Transform);

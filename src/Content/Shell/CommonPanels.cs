@@ -25,20 +25,21 @@ internal static class CommonPanels
         var panel = MenuKit.Canvas("LoadingPanel", MenuKit.Layers.Loading);
         MenuKit.Cover(panel, "Shade", new Color(14, 18, 22, 245));
         MenuKit.Label(panel, "Title", "LOADING", MenuKit.Center, new Vector2(0, 90), new Vector2(800, 120), 110, FontFace.Display);
-        var counter = MenuKit.Label(panel, "Counter", "0", MenuKit.Center, new Vector2(-30, -40), new Vector2(300, 110), 96, FontFace.Display, TextAnchor.MiddleRight, MenuKit.Accent);
-        MenuKit.Label(panel, "Percent", "%", MenuKit.Center, new Vector2(60, -40), new Vector2(80, 110), 80, FontFace.Display, TextAnchor.MiddleLeft, MenuKit.Accent);
+        // The number ends where the sign begins, so "100" and "%" never touch.
+        var counter = MenuKit.Label(panel, "Counter", "0", MenuKit.Center, new Vector2(-136, -40), new Vector2(300, 110), 96, FontFace.Display, TextAnchor.MiddleRight, MenuKit.Accent);
+        MenuKit.Label(panel, "Percent", "%", MenuKit.Center, new Vector2(64, -40), new Vector2(80, 110), 80, FontFace.Display, TextAnchor.MiddleLeft, MenuKit.Accent);
         MenuKit.Label(panel, "Hint", "Tip: low gears climb steep, muddy slopes best.", MenuKit.Bottom, new Vector2(0, 90), new Vector2(1400, 60), 34, FontFace.Plain, color: MenuKit.TextDim);
         panel.SetActive(false);
         return (panel, counter);
     }
 
-    /// <summary>The notice card, on its own canvas so it shows over windows too.</summary>
-    public static Notice NoticeCard()
+    /// <summary>The notice card, on its own canvas so it shows over windows too; <paramref name="bottom"/> is its gap to the screen's bottom.</summary>
+    public static Notice NoticeCard(float bottom = 118)
     {
         var holder = MenuKit.Canvas("Notice", MenuKit.Layers.Notice);
         var notice = holder.AddComponent<Notice>();
         // Narrow enough to sit between the corner cards of the title and above the mode cards' row.
-        var card = MenuKit.Box(holder, "Card", MenuKit.Bottom, new Vector2(0, 118), new Vector2(700, 116), new Color(20, 24, 28, 235)).Object;
+        var card = MenuKit.Box(holder, "Card", MenuKit.Bottom, new Vector2(0, bottom), new Vector2(700, 116), new Color(20, 24, 28, 235)).Object;
         MenuKit.Box(card, "Edge", MenuKit.Left, Vector2.Zero, new Vector2(12, 116), MenuKit.Accent);
         notice.message = MenuKit.Label(card, "Message", "", MenuKit.Center, new Vector2(6, 0), new Vector2(650, 108), 34, FontFace.Bold);
         notice.card = card;

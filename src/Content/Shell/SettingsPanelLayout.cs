@@ -40,8 +40,8 @@ internal static class SettingsPanelLayout
             var marks = MenuKit.Group(b.Object, "Marks", MenuKit.Bottom, new Vector2(0, 10), new Vector2(200, 44));
             // Marks 0 and 1 are children 0 and 1 of the button's first child.
             b.Object.Transform.FindChild("Marks")!.SetAsFirstSibling();
-            MakeMark(marks, "Mark0", markOff, On);
-            MakeMark(marks, "Mark1", markOn, Off).Object.SetActive(false);
+            MakeMark(marks, "Mark0", markOff, MarkColor(markOff));
+            MakeMark(marks, "Mark1", markOn, MarkColor(markOn)).Object.SetActive(false);
             return b.Object;
         }
 
@@ -125,6 +125,14 @@ internal static class SettingsPanelLayout
         close(closeButton);
         return panel;
     }
+
+    /// <summary>A mark's colour says what it shows: green for on, grey for off, the accent for a plain choice.</summary>
+    internal static Color MarkColor(string mark) => mark switch
+    {
+        "ON" or "SHOWN" => On,
+        "OFF" or "PAUSED" or "HIDDEN" => Off,
+        _ => MenuKit.Accent,
+    };
 
     static int Bit(ProgressStore store, string key) => store.GetInt(key) == 1 ? 1 : 0;
 

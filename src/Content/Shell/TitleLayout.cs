@@ -35,7 +35,7 @@ internal static class TitleLayout
 
         // The logo sits over bright sky: a dark outline keeps it readable whatever the camera shows.
         var logo = MenuKit.Group(main, "Logo", MenuKit.TopLeft, new Vector2(60, -150), new Vector2(1000, 260));
-        var title = MenuKit.Label(logo, "Title", "JEEP TRAILS", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft);
+        var title = MenuKit.Label(logo, "Title", "MUDLINE VALLEY", MenuKit.TopLeft, Vector2.Zero, new Vector2(1000, 170), 170, FontFace.Display, TextAnchor.MiddleLeft);
         title.OutlineWidth = 4;
         title.OutlineColor = new Color(16, 22, 30, 220);
         MenuKit.Box(logo, "StripeShadow", MenuKit.TopLeft, new Vector2(9, -175), new Vector2(520, 8), new Color(16, 22, 30, 160));
@@ -44,9 +44,9 @@ internal static class TitleLayout
         tagline.OutlineWidth = 3;
         tagline.OutlineColor = new Color(16, 22, 30, 230);
 
-        // "Touch to play" breathes gently so the eye finds it; the group is what the intro slides away.
+        // The touch-to-play prompt, worded for mouse and keyboard, breathes gently so the eye finds it; the group is what the intro slides away.
         var tap = MenuKit.Group(main, "TapToPlay", MenuKit.Bottom, new Vector2(0, 130), new Vector2(900, 90));
-        var tapLabel = MenuKit.Label(tap, "Label", "TOUCH TO PLAY", MenuKit.Center, Vector2.Zero, new Vector2(900, 90), 76, FontFace.Display);
+        var tapLabel = MenuKit.Label(tap, "Label", "CLICK OR PRESS ENTER", MenuKit.Center, Vector2.Zero, new Vector2(900, 90), 76, FontFace.Display);
         tapLabel.OutlineWidth = 4;
         tapLabel.OutlineColor = new Color(16, 22, 30, 230);
         var pulse = new AnimationClip("Pulse", 1.6f) { WrapMode = WrapMode.Loop }
@@ -108,12 +108,13 @@ internal static class TitleLayout
         mm.exitPanel = exit;
 
         BuildDemoNotice(canvas);
-        // The rating prompt goes first; a promotion due at this start waits until it is closed.
+        // The rating prompt and any open window go first; a promotion due at this start waits until they close.
         var rater = BuildRatePrompt();
-        BuildPromotion(rater);
+        BuildPromotion(rater, mm.setting, exit);
         CoinFlyIn.Build(canvas, mm.coinsText.Object.Transform.Parent!);
         (mm.loadingPanel, mm.counterText) = CommonPanels.LoadingOverlay();
-        mm.notice = CommonPanels.NoticeCard();
+        // Above the touch-to-play prompt, between the free ride card and the menu column.
+        mm.notice = CommonPanels.NoticeCard(bottom: 230);
         MenuKit.SelectionFrame(canvas);
         MenuKit.Fade();
     }
@@ -152,7 +153,7 @@ internal static class TitleLayout
         var rate = holder.AddComponent<RateScript>();
         var window = MenuKit.Window(holder, "RatePanel", "ENJOYING THE RIDE?", new Vector2(1000, 500));
         var card = MenuKit.CardOf(window);
-        MenuKit.Label(card, "Text", "Give Jeep Trails a rating and help other drivers find it.", MenuKit.Center, new Vector2(0, 40), new Vector2(900, 130), 40, FontFace.Bold);
+        MenuKit.Label(card, "Text", "Give Mudline Valley a rating and help other drivers find it.", MenuKit.Center, new Vector2(0, 40), new Vector2(900, 130), 40, FontFace.Bold);
         MenuKit.Button(card, "Never", "NEVER", MenuKit.Bottom, new Vector2(-320, 50), new Vector2(280, 100), MenuKit.ButtonDark).OnClick.Add(rate, r => r.never());
         var later = MenuKit.Button(card, "Later", "LATER", MenuKit.Bottom, new Vector2(0, 50), new Vector2(280, 100), MenuKit.ButtonDark);
         later.OnClick.Add(rate, r => r.later());
@@ -163,11 +164,11 @@ internal static class TitleLayout
         return window;
     }
 
-    static void BuildPromotion(SceneObject rater)
+    static void BuildPromotion(params SceneObject[] first)
     {
         var holder = MenuKit.Canvas("Promotion", MenuKit.Layers.Prompt);
         var inAd = holder.AddComponent<InAd>();
-        inAd.after = rater;
+        inAd.after = first;
         var window = MenuKit.Window(holder, "InAdPanel", "NEW FROM OUR GARAGE", new Vector2(1000, 560));
         var card = MenuKit.CardOf(window);
         MenuKit.Label(card, "Game", "MUD RALLY", MenuKit.Center, new Vector2(0, 90), new Vector2(900, 110), 100, FontFace.Display, color: MenuKit.Accent);

@@ -11,9 +11,9 @@ public static class WheelDesigns
 
     public static readonly WheelLook[] All =
     [
-        new("STEEL", 0.5f, 0.36f, 0.58f, Color.FromHex("#D8D8D2"), 5, Pieces.Rubber),
+        new("STEEL", 0.5f, 0.36f, 0.58f, Color.FromHex("#8C939B"), 5, Pieces.Rubber),
         new("MUD TERRAIN", 0.53f, 0.44f, 0.5f, Color.FromHex("#2B2D30"), 6, Color.FromHex("#2A2520")),
-        new("CHROME STAR", 0.5f, 0.38f, 0.64f, Pieces.Chrome, 5, Pieces.Rubber),
+        new("CHROME STAR", 0.5f, 0.38f, 0.64f, Pieces.Chrome, 10, Pieces.Rubber),
         new("BEADLOCK RED", 0.52f, 0.42f, 0.56f, Color.FromHex("#B5322A"), 8, Pieces.Rubber),
         new("GOLD RALLY", 0.49f, 0.34f, 0.66f, Color.FromHex("#D4A637"), 6, Pieces.Rubber),
         new("SAND PADDLE", 0.54f, 0.46f, 0.48f, Color.FromHex("#E8E4D8"), 4, Color.FromHex("#3A3128")),

@@ -16,5 +16,5 @@ public sealed class WindowOptions
     /// <summary>When true the frame rate is not tied to the display.</summary>
     public bool Uncapped { get; set; }
 
-    public string Title { get; set; } = "Jeep Trails";
+    public string Title { get; set; } = "Mudline Valley";
 }

@@ -1,17 +1,21 @@
 using System.Buffers;
+using Platform.Core;
 
 namespace Platform.Storage;
 
 /// <summary>
 /// The folder where the game keeps everything it remembers between launches.
-/// By default <c>$XDG_DATA_HOME/jeep-trails</c>, else <c>~/.local/share/jeep-trails</c>
-/// (<c>%LOCALAPPDATA%\jeep-trails</c> on Windows); <c>--data-dir</c> and tests pass their own.
+/// By default <c>$XDG_DATA_HOME/mudline-valley</c>, else <c>~/.local/share/mudline-valley</c>
+/// (<c>%LOCALAPPDATA%\mudline-valley</c> on Windows); <c>--data-dir</c> and tests pass their own.
 /// The folder exists once an instance is made.
 /// </summary>
 public sealed class AppDataFolder
 {
     /// <summary>Name of the game's folder under the user's data folder.</summary>
-    public const string GameFolderName = "jeep-trails";
+    public const string GameFolderName = "mudline-valley";
+
+    /// <summary>The folder's name before the game was renamed; moved to <see cref="GameFolderName"/> on start.</summary>
+    public const string FormerFolderName = "jeep-trails";
 
     // Both separators and the drive colon are refused everywhere, so a name that works on one
     // system never escapes the folder on another.
@@ -32,8 +36,44 @@ public sealed class AppDataFolder
     }
 
     /// <summary>The explicit folder when one is given (<c>--data-dir</c>), else the user's default.</summary>
-    public static AppDataFolder Resolve(string? explicitPath = null) =>
-        new(string.IsNullOrWhiteSpace(explicitPath) ? DefaultPath() : explicitPath);
+    public static AppDataFolder Resolve(string? explicitPath = null)
+    {
+        if (!string.IsNullOrWhiteSpace(explicitPath)) return new(explicitPath);
+        string path = DefaultPath();
+        MoveFormerFolder(path);
+        return new(path);
+    }
+
+    /// <summary>
+    /// Moves the folder of the game's former name, next to <paramref name="path"/>, to
+    /// <paramref name="path"/>, so a player who updates keeps their progress. When both exist the
+    /// new one is kept and the former is left untouched. Returns what happened, for the log and tests.
+    /// </summary>
+    public static FormerFolderMove MoveFormerFolder(string path)
+    {
+        path = System.IO.Path.GetFullPath(path);
+        string? parent = System.IO.Path.GetDirectoryName(path);
+        if (parent is null) return FormerFolderMove.None;
+        string former = System.IO.Path.Combine(parent, FormerFolderName);
+        if (former == path || !Directory.Exists(former)) return FormerFolderMove.None;
+        if (Directory.Exists(path) || File.Exists(path))
+        {
+            Log.Warn($"Both {former} and {path} exist; using {path} and leaving the old folder as it is.");
+            return FormerFolderMove.BothKept;
+        }
+        try
+        {
+            // Siblings sit on one file system, so this is a rename: all or nothing.
+            Directory.Move(former, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The old data folder {former} could not be moved to {path} ({e.Message}); it is left as it is.");
+            return FormerFolderMove.Failed;
+        }
+        Log.Info($"Moved the data folder {former} to {path}.");
+        return FormerFolderMove.Moved;
+    }
 
     /// <summary>The default folder for this user and operating system; creates nothing.</summary>
     public static string DefaultPath() => DefaultPath(

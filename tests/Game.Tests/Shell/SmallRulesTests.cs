@@ -19,4 +19,20 @@ public class SmallRulesTests
         for (int i = 0; i < 500; i++) d = FrameSmoothing.Step(d, 1f / 60f);
         Assert.Equal(1f / 60f, d, 5);
     }
+
+    [Theory]
+    [InlineData(60, 60)]
+    [InlineData(30, 30)]
+    [InlineData(144, 144)]
+    [InlineData(59.94, 60)]
+    [InlineData(24, 24)]
+    public void A_steady_frame_rate_shows_as_itself(double framesPerSecond, int shown)
+    {
+        float frameTime = (float)(1.0 / framesPerSecond);
+        float d = 0;
+        for (int i = 0; i < 2000; i++) d = FrameSmoothing.Step(d, frameTime);
+
+        Assert.Equal(frameTime, d);
+        Assert.Equal(shown, FrameSmoothing.Rate(d));
+    }
 }

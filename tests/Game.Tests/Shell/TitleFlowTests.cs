@@ -1,4 +1,5 @@
 using Game.Shell;
+using Platform.Core;
 using Platform.Scenes;
 using Platform.Services;
 using Platform.UI;
@@ -128,5 +129,28 @@ public class TitleFlowTests : GameTestBase
         Assert.Null(Host.Find("Canvas/Panel/Buttons/ContinueButton"));
         Click("StageMain/CloseButton");
         ReachScene("MM");
+    }
+
+    [Fact]
+    public void A_due_promotion_waits_while_the_settings_are_open()
+    {
+        Boot();
+        ReachScene("MM");
+        Host.Step(2);
+        // Every second start has the promotion due; the rating prompt goes before it.
+        Relaunch();
+        ReachScene("MM");
+        Host.Step(2);
+        Assert.True(SceneObject.FindFirst<InAd>()!.Waiting, "the promotion should be due and waiting for the rating prompt");
+        Click("Canvas/MainMenu");
+        Host.StepSeconds(0.8f);
+        Click("Canvas/MainMenu/Buttons/SETTINGSButton");
+        Click("Rating/RatePanel/Card/Later");
+        Host.Step(3);
+        Assert.Null(Host.Find("Promotion/InAdPanel"));
+
+        Click("Settings/Card/Close");
+        Host.Step(3);
+        Assert.NotNull(Host.Find("Promotion/InAdPanel"));
     }
 }

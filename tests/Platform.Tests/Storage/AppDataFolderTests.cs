@@ -20,10 +20,10 @@ public sealed class AppDataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/xdg", "/home/ada", null, false, "/xdg/jeep-trails")]
-    [InlineData(null, "/home/ada", null, false, "/home/ada/.local/share/jeep-trails")]
-    [InlineData("", "/home/ada", null, false, "/home/ada/.local/share/jeep-trails")]
-    [InlineData("relative/xdg", "/home/ada", null, false, "/home/ada/.local/share/jeep-trails")]
+    [InlineData("/xdg", "/home/ada", null, false, "/xdg/mudline-valley")]
+    [InlineData(null, "/home/ada", null, false, "/home/ada/.local/share/mudline-valley")]
+    [InlineData("", "/home/ada", null, false, "/home/ada/.local/share/mudline-valley")]
+    [InlineData("relative/xdg", "/home/ada", null, false, "/home/ada/.local/share/mudline-valley")]
     public void The_default_folder_follows_the_xdg_rules(
         string? xdg, string? home, string? localAppData, bool windows, string expected)
     {
@@ -34,7 +34,7 @@ public sealed class AppDataFolderTests : IDisposable
     public void On_windows_the_default_folder_is_under_local_app_data()
     {
         string local = Path.Combine(_folder.Path, "Local");
-        Assert.Equal(Path.Combine(local, "jeep-trails"), AppDataFolder.DefaultPath("/xdg", "/home/ada", local, true));
+        Assert.Equal(Path.Combine(local, "mudline-valley"), AppDataFolder.DefaultPath("/xdg", "/home/ada", local, true));
     }
 
     [Theory]

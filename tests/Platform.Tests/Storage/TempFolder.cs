@@ -4,7 +4,7 @@ namespace Platform.Tests.Storage;
 public sealed class TempFolder : IDisposable
 {
     public string Path { get; } = System.IO.Path.Combine(
-        System.IO.Path.GetTempPath(), "jeep-trails-tests", Guid.NewGuid().ToString("N"));
+        System.IO.Path.GetTempPath(), "mudline-valley-tests", Guid.NewGuid().ToString("N"));
 
     public TempFolder() => Directory.CreateDirectory(Path);
 

@@ -31,6 +31,8 @@ public sealed class JeepHolderManage : Component
     public bool istrailerAttached;
     public SceneObject? lcdCammera;
     public VehicleController? currentjeep;
+    /// <summary>World height below which the spawned jeep is put back where it last stood (NaN: the level has no edge).</summary>
+    public float worldFloor = float.NaN;
 
     static JeepHolderManage() => Engine.OnReset(() => instance = null);
 
@@ -88,6 +90,8 @@ public sealed class JeepHolderManage : Component
         }
 
         currentjeep = vc;
+        if (!float.IsNaN(worldFloor))
+            (jeep.GetComponent<WorldEdge>() ?? jeep.AddComponent<WorldEdge>()).floorHeight = worldFloor;
         if (jeep.GetComponent<Rigidbody>() is { } body)
         {
             body.Mass = LevelMass;

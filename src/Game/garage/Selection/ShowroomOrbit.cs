@@ -16,6 +16,11 @@ public sealed class ShowroomOrbit : Component
     public float distance = 8.2f;
     /// <summary>Idle turn, degrees per second.</summary>
     public float idleSpeed = 6f;
+    /// <summary>
+    /// Metres the view pans sideways (positive: the stand moves to the right of the screen), so
+    /// the jeep sits in the part of the screen the panels leave free.
+    /// </summary>
+    public float sideShift;
     /// <summary>Degrees per pixel of drag.</summary>
     public float dragSpeed = 0.25f;
 
@@ -47,5 +52,7 @@ public sealed class ShowroomOrbit : Component
         var offset = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch)) * distance;
         cam.Position = target + offset;
         cam.LookAt(target);
+        // A pan, not a turn: the stand keeps its perspective and only moves across the screen.
+        cam.Position -= cam.Right * sideShift;
     }
 }

@@ -14,6 +14,9 @@ public sealed class BtnReference : Component
     /// <summary>The small lock shown on the item while it is not bought (optional).</summary>
     public SceneObject? lockMark;
 
+    /// <summary>The frame shown round the item while it is the one on show (optional).</summary>
+    public SceneObject? selectedMark;
+
     /// <summary>The container the panel moves among its siblings; the button itself when none is set.</summary>
     public Transform? container;
 
@@ -24,5 +27,11 @@ public sealed class BtnReference : Component
     {
         isUnlocked = value;
         if (lockMark) lockMark!.SetActive(!value);
+    }
+
+    /// <summary>Shows or hides the frame that marks the item on show.</summary>
+    public void SetSelected(bool value)
+    {
+        if (selectedMark && selectedMark!.ActiveSelf != value) selectedMark.SetActive(value);
     }
 }

@@ -74,6 +74,7 @@ public sealed partial class SH_Customizatoin
         int price = jeep.PriceOf(c);
         foreach (var b in buttons) if (b is not null) b.price = price;
         int selected = jeep.PrefDataInstance.GetSelected(c);
+        MarkOnShow(buttons, selected);
         if (ShopGroups.StopsWhenNothingFitted(c) && selected < 0) return;
         if (selected < 0 || selected >= buttons.Count || buttons[selected] is not { } equipped) return;
         equipped.Container.SetAsFirstSibling();
@@ -89,6 +90,13 @@ public sealed partial class SH_Customizatoin
         var jeep = JeepOnShow;
         if (tapped is null || jeep is null) return;
         jeep.Preview(c, tapped.index);
+        MarkOnShow(ButtonsOf(c), tapped.index);
         buy?.SetBtnState(tapped.price, tapped.isUnlocked, tapped.index == jeep.PrefDataInstance.GetSelected(c), tapped.index);
+    }
+
+    // The item the jeep shows now, equipped or previewed, wears the frame; the others do not.
+    static void MarkOnShow(List<BtnReference> buttons, int index)
+    {
+        foreach (var b in buttons) if (b is not null) b.SetSelected(b.index == index);
     }
 }

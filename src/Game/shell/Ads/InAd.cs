@@ -5,15 +5,15 @@ using Platform.Storage;
 namespace Game.Shell;
 
 /// <summary>
-/// The in-house promotion panel: shown at every second start of its scene. When another prompt
-/// is up (the rating prompt) the panel waits until that one is closed, so only one shows at a time.
+/// The in-house promotion panel: shown at every second start of its scene. When another window
+/// is up (the rating prompt, the settings) the panel waits until it is closed, so only one shows at a time.
 /// </summary>
 public sealed class InAd : Component
 {
     public SceneObject? InAdOb;
 
-    /// <summary>A prompt that goes first: while it shows, a due promotion waits (scene value, may be empty).</summary>
-    public SceneObject? after;
+    /// <summary>Windows that go first: while one shows, a due promotion waits (scene values, may be empty).</summary>
+    public SceneObject?[] after = [];
 
     [NotCloned] bool _due;
 
@@ -45,7 +45,8 @@ public sealed class InAd : Component
 
     void ShowWhenFree()
     {
-        if (after is { ActiveInHierarchy: true }) return;
+        foreach (var window in after)
+            if (window is { ActiveInHierarchy: true }) return;
         _due = false;
         InAdOb?.SetActive(true);
     }

@@ -19,7 +19,7 @@ public sealed class FrameRates : Component
     protected override void OnFrame()
     {
         deltaTime = FrameSmoothing.Step(deltaTime, Clock.Delta);
-        int fps = deltaTime > 0 ? (int)MathF.Ceiling(1f / deltaTime) : int.MaxValue;
+        int fps = FrameSmoothing.Rate(deltaTime);
         if (fps == _shown || fpsText is null) return;
         _shown = fps;
         fpsText.Value = fps == int.MaxValue ? "∞" : fps.ToString(System.Globalization.CultureInfo.InvariantCulture);

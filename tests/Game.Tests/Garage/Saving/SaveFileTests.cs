@@ -6,7 +6,7 @@ namespace Game.Tests.Garage;
 
 public sealed class SaveFileTests : IDisposable
 {
-    readonly string _dir = Path.Combine(Path.GetTempPath(), "jeep-trails-save-tests", Guid.NewGuid().ToString("N"));
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "mudline-valley-save-tests", Guid.NewGuid().ToString("N"));
     readonly string _previousDir = Launch.DataDir;
 
     public SaveFileTests()

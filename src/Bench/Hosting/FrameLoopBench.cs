@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Platform.Core;
+using Platform.Hosting;
 
-namespace Platform.Hosting;
+namespace Bench.Hosting;
 
 /// <summary>Measures the bare frame loop: many objects with one per-frame component each.</summary>
 public static class FrameLoopBench

@@ -2,8 +2,9 @@ using System.Diagnostics;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
+using Platform.Physics;
 
-namespace Platform.Physics;
+namespace Bench.Physics;
 
 /// <summary>
 /// Measures one physics step of a driving scene: a 256 × 256 terrain mesh, 500 static tree

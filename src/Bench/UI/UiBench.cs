@@ -4,11 +4,12 @@ using Platform.Core;
 using Platform.Hosting;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.Raylib.UI;
 using Platform.UI;
 using Image = Platform.UI.Image;
 using Text = Platform.UI.Text;
 
-namespace Platform.Raylib.UI;
+namespace Bench.UI;
 
 /// <summary>
 /// The UI benchmark (--bench ui): 300 widgets (150 panels, each with a text) laid out and drawn in

@@ -3,11 +3,12 @@ using System.Globalization;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Input;
+using Platform.Raylib.Rendering;
 using Platform.Rendering;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
-namespace Platform.Raylib.Rendering;
+namespace Bench.Rendering;
 
 /// <summary>
 /// The render benchmark (`--bench render`): opens a 1280 x 720 window without a frame cap,

@@ -1,6 +1,6 @@
 using Platform.Hosting;
 
-namespace Platform.Raylib.UI;
+namespace Bench.UI;
 
 /// <summary>Clears the window in the render phase before the UI, where the game's scene renderer clears.</summary>
 internal sealed class BenchBackdrop : IFrameSystem

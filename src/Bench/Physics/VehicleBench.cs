@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Numerics;
 using Platform.Core;
 using Platform.Hosting;
+using Platform.Physics;
+using Platform.Physics.Vehicles;
 
-namespace Platform.Physics.Vehicles;
+namespace Bench.Physics;
 
 /// <summary>
 /// Measures whole physics steps of a driving scene run through the engine: a 256 x 256 terrain
