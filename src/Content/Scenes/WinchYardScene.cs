@@ -111,6 +111,7 @@ public static class WinchYardScene
         spawner.jeeps = JeepRoster.JeepProperties;
         spawner.engine = holder.AddComponent<FixedStage>();
         spawner.SapwnPoints = [point.Transform];
+        spawner.lcdCammera = new SceneObject("LcdCamera");
         return spawner;
     }
 

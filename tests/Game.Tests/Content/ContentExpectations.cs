@@ -29,6 +29,10 @@ internal static class ContentExpectations
         ("TestTrack", 7),
         ("JeepSelection", 8),
         ("SpawnTest", 9),
+        ("PcSettings", 10),
+        ("DrovikGame", 11),
+        ("StoryStage", 12),
+        ("WinchYard", 13),
     ];
 
     /// <summary>Scenes the code names before they are built; the title checks each is in the build before loading it.</summary>
@@ -52,6 +56,16 @@ internal static class ContentExpectations
         new(LookupKind.Scene, "Loading", typeof(MainMenu)),
         new(LookupKind.Scene, "GamePlay", typeof(MM)),
         new(LookupKind.Scene, "OpenWorld", typeof(MM)),
+        new(LookupKind.Scene, "MM", typeof(Game.Story.StoryManager)),
+        new(LookupKind.Name, "InfoText", typeof(Game.Story.Speakers)),
+        new(LookupKind.Name, "Canvas", typeof(Game.Vehicle.Targetter)),
+        // The drive selector of the challenge levels, yet to come.
+        new(LookupKind.Name, "TorqShift", typeof(Game.Guidance.tutroail_1)),
+        new(LookupKind.Name, "InfoText", typeof(Game.Story.TranslateME)),
+        new(LookupKind.Tag, "Player", typeof(Game.Story.l2s6zilboz)),
+        new(LookupKind.Tag, "Player", typeof(Game.Story.KeldoIkControl)),
+        new(LookupKind.Name, "Canvas", typeof(Game.Freeplay.RainStarter)),
+        new(LookupKind.Name, "Canvas", typeof(Game.Vehicle.TreeDetector)),
     ];
 
     /// <summary>
@@ -139,6 +153,15 @@ internal static class ContentExpectations
             Tags = ["Player"],
         },
         new("SpawnTest") { Names = ["JeepHolder", "SpawnPoint0", "SpawnPoint1", "SpawnPoint2"], Tags = ["Player"] },
+        new("PcSettings"),
+        new("DrovikGame") { Names = ["GameObjectOnOf", "AllGameObjectOnOF"] },
+        new("StoryStage")
+        {
+            Names = ["StoryManager", "Day1ScriptHolder", "InfoText", "StoryCanvas"],
+            Paths = ["PausePanel/Card/ResumeButton", "ShopPanel/Card/FuelOffer", "FuelConfirmation/Card/YesButton", "NotEnoughDialog/Message"],
+            Tags = ["Player", "Terrain"],
+        },
+        new("WinchYard") { Names = ["Canvas"], Tags = ["Player", "Tree"] },
     ];
 
     /// <summary>One jeep of the roster: its price and the price of an item of each category (1 to 21) on it.</summary>

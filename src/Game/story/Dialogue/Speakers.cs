@@ -1,11 +1,6 @@
 namespace Game.Story;
 
-/// <summary>A line of a scripted exchange: who speaks, what, and how long it stays before the next.</summary>
-public readonly record struct DialogueLineStep(Speaker Speaker, string Line, float Wait);
-
-/// <summary>Who speaks a line: the portrait and the label on the dialogue line.</summary>
-public enum Speaker { Orvel, Tamso, Radio }
-
+/// <summary>The speakers' labels and portraits on the dialogue line.</summary>
 public static class Speakers
 {
     public static string Label(Speaker s) => s switch
