@@ -48,7 +48,8 @@ internal static class GaragePanelLayout
 
         // The big lock over a locked jeep.
         var lockTexture = GaragePictures.Lock();
-        var bigLock = UiSkin.Rect(o, "Lock_image", new Vector2(0, 310), new Vector2(120, 120));
+        // Over the stand, which sits right of centre (the orbit pans it clear of the stats panel).
+        var bigLock = UiSkin.Rect(o, "Lock_image", new Vector2(180, 350), new Vector2(120, 120));
         bigLock.Object.AddComponent<Image>().Texture = lockTexture;
         garage.Lock_image = bigLock.Object;
 

@@ -82,6 +82,8 @@ internal static class ShowroomSet
         orbit.cameras = cams;
         orbit.target = new Vector3(0, 0.3f, 0);
         orbit.distance = 11f;
+        // Far enough for the whole jeep, its length plus a margin, whichever way it faces.
+        orbit.distanceByJeep = RosterDesigns.All.Select(d => 5.1f + d.Length).ToArray();
         // The stats panel covers the left of the screen: the stand sits right of centre.
         orbit.sideShift = 1.1f;
         orbit.idleSpeed = 4f;

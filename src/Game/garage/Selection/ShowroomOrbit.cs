@@ -14,6 +14,8 @@ public sealed class ShowroomOrbit : Component
     public MagnageCameras? cameras;
     public Vector3 target = new(0, 1.1f, 0);
     public float distance = 8.2f;
+    /// <summary>Distance per roster index (metres), so a small jeep fills the view as a long one does; <see cref="distance"/> for the rest.</summary>
+    public float[] distanceByJeep = [];
     /// <summary>Idle turn, degrees per second.</summary>
     public float idleSpeed = 6f;
     /// <summary>
@@ -24,13 +26,14 @@ public sealed class ShowroomOrbit : Component
     /// <summary>Degrees per pixel of drag.</summary>
     public float dragSpeed = 0.25f;
 
-    [NotCloned] float _yaw, _pitch;
+    [NotCloned] float _yaw, _pitch, _distance;
     [NotCloned] bool _started;
 
     protected override void OnFirstFrame()
     {
         _yaw = cameras?.rotx ?? 150f;
         _pitch = cameras?.roty ?? 12f;
+        _distance = WantedDistance();
         _started = true;
         Place();
     }
@@ -42,6 +45,8 @@ public sealed class ShowroomOrbit : Component
         bool dragging = cameras is { IsCamMove: true } && Input.GetMouseButton(MouseButton.Left) && !UiInput.PointerCaptured;
         if (dragging) _yaw += Input.MouseDelta.X * dragSpeed;
         else _yaw += idleSpeed * Clock.Delta;
+        // Glide to the next jeep's distance rather than jump.
+        _distance += (WantedDistance() - _distance) * MathF.Min(1f, Clock.UnscaledDelta * 5f);
         Place();
     }
 
@@ -49,10 +54,16 @@ public sealed class ShowroomOrbit : Component
     {
         var cam = cameras?.Cam1?.Transform ?? Transform;
         float yaw = _yaw * MathF.PI / 180f, pitch = Math.Clamp(_pitch, 2f, 60f) * MathF.PI / 180f;
-        var offset = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch)) * distance;
+        var offset = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch)) * _distance;
         cam.Position = target + offset;
         cam.LookAt(target);
         // A pan, not a turn: the stand keeps its perspective and only moves across the screen.
         cam.Position -= cam.Right * sideShift;
+    }
+
+    float WantedDistance()
+    {
+        int i = Game.Shell.GameConstant.currentPreviewVehicle;
+        return i >= 0 && i < distanceByJeep.Length ? distanceByJeep[i] : distance;
     }
 }
