@@ -25,27 +25,16 @@ public static class StoryStageScene
         ground.Tag = "Terrain";
         ground.AddComponent<BoxCollider>().Size = new Vector3(400, 1, 400);
 
-        var overlay = StoryOverlay.Build();
         var roster = JeepRoster.JeepProperties;
         int index = Math.Clamp(GameConstant.currentPreviewVehicle, 0, roster.Count - 1);
         var jeep = SceneObject.Instantiate(roster.jeep[index], new Vector3(0, 1.2f, 0), Quaternion.Identity);
         jeep.SetActive(true);
         var car = jeep.GetComponent<VehicleController>()!;
-        // The get-in zone beside the driver's door.
-        var door = new SceneObject("Door", jeep.Transform) { Tag = "door" };
-        door.Transform.LocalPosition = new Vector3(-1.8f, 1f, 0.3f);
-        var zone = door.AddComponent<BoxCollider>();
-        zone.Size = new Vector3(2.2f, 2f, 3f);
-        zone.IsTrigger = true;
-        overlay.Director.car = car;
-        overlay.Story.carPalyer = jeep.GetComponent<Game.Story.PlayerScripts>() ?? jeep.AddComponent<Game.Story.PlayerScripts>();
 
         var camObj = new SceneObject("CarCamera");
         camObj.AddComponent<Camera>();
-        var chase = camObj.AddComponent<VehicleCamera>();
-        chase.SetTarget(car);
-        overlay.Story.camCar = chase;
-        overlay.Start();
+        camObj.AddComponent<VehicleCamera>().SetTarget(car);
+        var overlay = StoryAttach.Attach([], car, camObj, new Vector3(-3, 0.2f, 2), 0f);
         overlay.Story.Object.AddComponent<DriveAtOnce>();
     }
 

@@ -20,7 +20,7 @@ public sealed class StoryOverlay
 
     public static StoryOverlay Build()
     {
-        var directorObj = new SceneObject("Day1ScriptHolder");
+        var directorObj = new SceneObject("DayDirector");
         var director = directorObj.AddComponent<Day1ScriptHolder>();
 
         var storyObj = new SceneObject("StoryManager");

@@ -157,7 +157,7 @@ internal static class ContentExpectations
         new("DrovikGame") { Names = ["GameObjectOnOf", "AllGameObjectOnOF"] },
         new("StoryStage")
         {
-            Names = ["StoryManager", "Day1ScriptHolder", "InfoText", "StoryCanvas"],
+            Names = ["StoryManager", "DayDirector", "InfoText", "StoryCanvas", "ThirdPersonPlayer", "camThirdPerson"],
             Paths = ["PausePanel/Card/ResumeButton", "ShopPanel/Card/FuelOffer", "FuelConfirmation/Card/YesButton", "NotEnoughDialog/Message"],
             Tags = ["Player", "Terrain"],
         },

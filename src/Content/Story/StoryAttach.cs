@@ -1,0 +1,60 @@
+using System.Numerics;
+using Game.Story;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Physics.Characters;
+using Platform.Physics.Vehicles;
+
+namespace Content.Story;
+
+/// <summary>
+/// Puts the story on a scene: its screens, controller and director, the walker, and the scene's
+/// named objects (day roots, spawn poses, volumes' holders) handed to the director's fields.
+/// </summary>
+public static class StoryAttach
+{
+    /// <summary>
+    /// Builds the story over <paramref name="roots"/> (the scene's overlay objects) with
+    /// <paramref name="car"/> as the day-1 jeep behind <paramref name="chaseCamera"/>, and starts it.
+    /// </summary>
+    public static StoryOverlay Attach(IEnumerable<SceneObject> roots, VehicleController car, SceneObject chaseCamera, Vector3 walkerStart, float walkerHeading)
+    {
+        var overlay = StoryOverlay.Build();
+        var story = overlay.Story;
+        var director = overlay.Director;
+        foreach (var root in roots)
+        {
+            FieldWiring.Wire(director, root);
+            FieldWiring.Wire(story, root);
+        }
+
+        director.car = car;
+        story.carPalyer = car.GetComponent<PlayerScripts>() ?? car.Object.AddComponent<PlayerScripts>();
+        AddDoorZone(car);
+        // Getting in is the story's own button: the walker's vehicle entry stays out of it.
+        if (car.GetComponent<VehicleEntryPoint>() is { } entry) entry.Enabled = false;
+        story.camCar = chaseCamera.GetComponent<VehicleCamera>();
+
+        var at = director.sapwnMyPlayer?.Position ?? walkerStart;
+        var walker = StoryWalker.Build(at, walkerHeading, out var walkCamera);
+        story.thirdPersonPlayer = walker;
+        story.camThirdPerson = walkCamera;
+        director.myCharacter = walker.Object;
+        director.myCharacterCammera = walkCamera;
+
+        overlay.Start();
+        return overlay;
+    }
+
+    /// <summary>The get-in zone beside the driver's door, tagged "door".</summary>
+    static void AddDoorZone(VehicleController car)
+    {
+        foreach (var c in car.Object.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+            if (c.Object.Tag == "door") return;
+        var door = new SceneObject("Door", car.Transform) { Tag = "door" };
+        door.Transform.LocalPosition = new Vector3(-1.8f, 1f, 0.3f);
+        var zone = door.AddComponent<BoxCollider>();
+        zone.Size = new Vector3(2.2f, 2f, 3f);
+        zone.IsTrigger = true;
+    }
+}
