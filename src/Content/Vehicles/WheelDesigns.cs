@@ -50,15 +50,25 @@ public static class WheelDesigns
         Shapes.Box(b, Vector3.Zero, new Vector3(look.Width * 0.92f, rim * 0.3f, rim * 0.3f), look.Rim);
         if (look.Beadlock)
             foreach (float side in new[] { -1f, 1f })
-                for (int i = 0; i < 12; i++)
+                for (int i = 0; i < 8; i++)
                 {
-                    float a = i * MathF.Tau / 12f;
+                    float a = i * MathF.Tau / 8f;
                     Shapes.Box(b, new Vector3(side * h * 0.92f, rim * 0.9f * MathF.Sin(a), rim * 0.9f * MathF.Cos(a)), new Vector3(0.03f, 0.035f, 0.035f), Pieces.Chrome);
                 }
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = b.ToMesh(root.Name);
         renderer.Material = Pieces.Trim;
         return root;
+    }
+
+    /// <summary>A plain road tyre and hub, cheap to draw (traffic and the test car).</summary>
+    public static Mesh RoadTyre(float radius)
+    {
+        var b = new MeshBuilder { Transform = Matrix4x4.CreateFromQuaternion(Pieces.AlongX) };
+        float h = radius * 0.36f, rim = radius * 0.62f;
+        MeshFactory.AddFlatLathe(b, [new(rim, h), new(radius * 0.94f, h), new(radius, h * 0.6f), new(radius, -h * 0.6f), new(radius * 0.94f, -h), new(rim, -h)], 12, Pieces.Rubber);
+        MeshFactory.AddFlatLathe(b, [new(0, h * 0.7f), new(rim, h * 0.9f), new(rim, -h * 0.9f), new(0, -h * 0.7f)], 8, Color.FromHex("#B8BCC2"));
+        return b.ToMesh("RoadTyre");
     }
 
     /// <summary>The plain all-terrain tyre a vehicle has before a wheel set is fitted.</summary>
