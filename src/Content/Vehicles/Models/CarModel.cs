@@ -50,8 +50,8 @@ public static class CarModel
         float roofBack = s.BoxTop > 0 ? cabBack + 0.02f : s.RoofBack;
         Shapes.Loft(paint,
         [
-            new(s.RoofFront + 0.04f, gw - 0.08f, s.Roof - 0.06f, s.Roof, 0.08f),
-            new(roofBack - 0.04f, gw - 0.08f, s.Roof - 0.06f, s.Roof, 0.08f),
+            new(s.RoofFront + 0.02f, gw - 0.13f, s.Roof - 0.08f, s.Roof, 0.06f),
+            new(roofBack - 0.02f, gw - 0.13f, s.Roof - 0.08f, s.Roof, 0.06f),
         ], Color.White);
         // Door pillars between the windows.
         foreach (float side in new[] { -1f, 1f })
