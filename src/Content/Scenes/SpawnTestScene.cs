@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Look;
 using Content.Vehicles;
 using Game.Garage;
 using Platform.Core;
@@ -45,5 +46,6 @@ public static class SpawnTestScene
         spawner.engine = stage;
         spawner.SapwnPoints = points;
         spawner.lcdCammera = lcd;
+        DriveReadout.Build(UiSkin.Canvas("DriveCanvas", 5).Transform);
     }
 }

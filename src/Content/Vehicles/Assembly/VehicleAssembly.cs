@@ -19,9 +19,10 @@ public static class VehicleAssembly
 {
     public const int ModelChild = 0, DashboardChild = 1, BodyChild = 2, TrailerChild = 3, HookChild = 4, WheelsChild = 5, MountsChild = 6;
 
-    /// <summary>Builds a vehicle under <paramref name="parent"/> (or at the scene root) at a world pose and returns its controller.</summary>
+    /// <summary>Builds a land vehicle under <paramref name="parent"/> (or at the scene root) at a world pose and returns its controller.</summary>
     public static VehicleController Build(VehicleDesign d, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        if (d.Hull is not null) throw new ArgumentException($"{d.Name} is a boat: build it with {nameof(BuildBoat)}.", nameof(d));
         var w = d.Wheels;
         var layout = new CarLayout
         {
@@ -44,9 +45,42 @@ public static class VehicleAssembly
             Tag = d.Tag,
         };
         var vc = CarRig.Build(d.Name, layout, position, rotation, parent);
-        var root = vc.Transform;
         var paints = new Paints(d);
+        var headlamps = Dress(vc.Transform, d, paints);
+        foreach (var wheel in vc.AllWheels) DressWheel(wheel, d, paints);
+        d.Drivetrain.ApplyTo(vc);
+        vc.rigid!.Interpolate = d.Driveable;
+        if (d.Driveable) vc.Object.AddComponent<VehicleEntryPoint>().vehicle = vc;
+        if (d.Effects) AddEffects(vc, d, headlamps);
+        return vc;
+    }
 
+    /// <summary>Builds a boat (a design with a <see cref="VehicleDesign.Hull"/>) with the same children as every vehicle; "Wheels" stays empty.</summary>
+    public static BoatController BuildBoat(VehicleDesign d, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var hull = d.Hull ?? throw new ArgumentException($"{d.Name} has no hull.", nameof(d));
+        var root = new SceneObject(d.Name, parent) { Tag = d.Tag };
+        root.Transform.SetPositionAndRotation(position, rotation);
+        var rb = root.AddComponent<Rigidbody>();
+        rb.Mass = d.Mass;
+        rb.Drag = d.Drag;
+        rb.AngularDrag = d.AngularDrag;
+        rb.CenterOfMass = d.CenterOfMass;
+        rb.Interpolate = d.Driveable;
+        var body = new SceneObject("Body", root.Transform) { Tag = "Body" };
+        body.Transform.LocalPosition = d.BodyCenter;
+        body.AddComponent<BoxCollider>().Size = d.BodySize;
+        new SceneObject("Wheels", root.Transform);
+        var boat = root.AddComponent<BoatController>();
+        boat.rigid = rb;
+        hull.ApplyTo(boat);
+        Dress(root.Transform, d, new Paints(d));
+        return boat;
+    }
+
+    /// <summary>The model, dashboard, trailer, hook and mounts round the physics, in the order the game relies on, and the blob shadow.</summary>
+    static List<MeshRenderer> Dress(Transform root, VehicleDesign d, Paints paints)
+    {
         var model = new SceneObject("Model", root);
         var headlamps = new List<MeshRenderer>();
         foreach (var p in d.Model.Pieces)
@@ -82,17 +116,12 @@ public static class VehicleAssembly
             t.LocalPosition = m.Position;
             t.LocalScale = m.Scale;
         }
+        mounts.Transform.SetSiblingIndex(MountsChild);
 
-        foreach (var wheel in vc.AllWheels) DressWheel(wheel, d, paints);
-
-        d.Drivetrain.ApplyTo(vc);
-        vc.rigid!.Interpolate = d.Driveable;
-        if (d.Driveable) root.Object.AddComponent<VehicleEntryPoint>().vehicle = vc;
         var shadow = root.Object.AddComponent<BlobShadow>();
         shadow.Length = d.Shadow.X;
         shadow.Width = d.Shadow.Y;
-        if (d.Effects) AddEffects(vc, d, headlamps);
-        return vc;
+        return headlamps;
     }
 
     /// <summary>The materials of one vehicle: the garage repaints them on this vehicle alone.</summary>

@@ -16,8 +16,11 @@ public sealed record VehicleDesign
     public string Tag { get; init; } = "Player";
     public required Color PaintColor { get; init; }
     public required VehicleModel Model { get; init; }
-    public required WheelLayout Wheels { get; init; }
-    public required Drivetrain Drivetrain { get; init; }
+    /// <summary>Wheels and drivetrain of a land vehicle (ignored for a boat).</summary>
+    public WheelLayout Wheels { get; init; } = new();
+    public Drivetrain Drivetrain { get; init; } = new();
+    /// <summary>Set for a boat: a hull with a propeller and rudder instead of wheels.</summary>
+    public BoatHull? Hull { get; init; }
     public float Mass { get; init; } = 1500f;
     public float Drag { get; init; } = 0.05f;
     public float AngularDrag { get; init; } = 0.8f;
