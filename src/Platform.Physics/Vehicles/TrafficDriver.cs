@@ -43,6 +43,7 @@ public sealed class TrafficDriver : Component
     public bool HasStopPoint => _hasStop;
 
     [NotCloned] WaypointFollower? _follower;
+    [NotCloned] Rigidbody? _body;
     [NotCloned] Vector3[] _lane = [];
     [NotCloned] float _offset;
     [NotCloned] Vector3 _stopAt;
@@ -116,7 +117,8 @@ public sealed class TrafficDriver : Component
         var fwd = t.Forward;
         var origin = t.Position + t.Up * 1.1f + fwd * (frontDistance + 0.9f);
         float range = lookAhead + ms * 1.5f;
-        var ignore = GetComponent<Rigidbody>()?.Body?.Body;
+        _body ??= GetComponent<Rigidbody>();
+        var ignore = _body?.Body?.Body;
         if (!PhysicsWorld.Current.SphereCast(origin, 0.8f, fwd, out var hit, range, Physics.AllLayers, false, ignore)) return float.PositiveInfinity;
         // Rising ground ahead is not in the way.
         if (Vector3.Dot(hit.Normal, Vector3.UnitY) > 0.7f && hit.Rigidbody is null) return float.PositiveInfinity;
