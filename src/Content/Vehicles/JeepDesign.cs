@@ -26,6 +26,10 @@ public sealed record JeepDesign
     /// <summary>Length of the open load bed behind the cabin; 0 for none.</summary>
     public float BedLength { get; init; }
     public bool SoftTop { get; init; }
+    /// <summary>Vertical slots in the grille; 0 for horizontal bars.</summary>
+    public int GrilleSlots { get; init; } = 7;
+    /// <summary>Square headlamps instead of round ones.</summary>
+    public bool SquareLamps { get; init; }
     /// <summary>Open top with only a roll bar over the seats (no roof, no canvas).</summary>
     public bool RollBar { get; init; }
     /// <summary>Extra rear axle (a six-wheeler) at this distance behind the rear axle; 0 for none.</summary>

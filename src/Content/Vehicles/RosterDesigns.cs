@@ -25,7 +25,7 @@ public static class RosterDesigns
         {
             Index = 1, Name = "RIDGE RUNNER", ObjectName = "RidgeRunner", JasonName = "_runner", FactoryColor = Color.FromHex("#B8322A"),
             Wheelbase = 2.6f, Track = 1.6f, Length = 4.0f, Width = 1.8f, BodyHeight = 0.6f, CabinLength = 1.6f, CabinHeight = 0.82f,
-            WheelRadius = 0.42f, MountHeight = 0.62f, Mass = 1600f,
+            WheelRadius = 0.42f, MountHeight = 0.62f, Mass = 1600f, GrilleSlots = 5, SquareLamps = true,
             // A six with a wide band.
             Drivetrain = new() { TopSpeed = 130f, PeakTorque = 470f, PeakTorqueRpm = 4200f, RedLine = 6600f, Ratios = [3.9f, 2.35f, 1.6f, 1.2f, 0.9f], ShiftDown = 0.45f, BrakeTorque = 2600f },
             Price = 4000, Control = 0.65f, Brake = 0.6f, Fuel = 0.65f, Speed = 0.55f, PartPrice = 300, PaintPrice = 200, WheelPrice = 450,
@@ -43,7 +43,7 @@ public static class RosterDesigns
         {
             Index = 3, Name = "TIMBER WOLF", ObjectName = "TimberWolf", JasonName = "_wolf", FactoryColor = Color.FromHex("#24466E"),
             Wheelbase = 3.1f, Track = 1.7f, Length = 4.9f, Width = 1.9f, BodyHeight = 0.66f, CabinLength = 1.5f, CabinHeight = 0.84f,
-            BedLength = 1.7f, WheelRadius = 0.45f, MountHeight = 0.68f, Mass = 2200f,
+            BedLength = 1.7f, WheelRadius = 0.45f, MountHeight = 0.68f, Mass = 2200f, GrilleSlots = 0,
             // A big V8 pickup: the fastest of the five.
             Drivetrain = new() { TopSpeed = 145f, PeakTorque = 620f, PeakTorqueRpm = 3800f, RedLine = 6200f, Ratios = [3.6f, 2.2f, 1.5f, 1.15f, 0.88f], ShiftDown = 0.45f, Drive = WheelType.AWD, BrakeTorque = 3300f },
             Price = 16000, Control = 0.7f, Brake = 0.8f, Fuel = 0.7f, Speed = 0.8f, PartPrice = 600, PaintPrice = 400, WheelPrice = 900,
@@ -52,7 +52,7 @@ public static class RosterDesigns
         {
             Index = 4, Name = "GOLIATH 6X6", ObjectName = "Goliath6x6", JasonName = "_goliath", FactoryColor = Color.FromHex("#C9B48A"),
             Wheelbase = 2.9f, Track = 1.9f, Length = 5.9f, Width = 2.1f, BodyHeight = 0.72f, CabinLength = 1.6f, CabinHeight = 0.9f,
-            BedLength = 2.5f, ExtraAxleBehind = 1.25f, WheelRadius = 0.55f, MountHeight = 0.86f, SuspensionDistance = 0.4f,
+            BedLength = 2.5f, ExtraAxleBehind = 1.25f, GrilleSlots = 0, SquareLamps = true, WheelRadius = 0.55f, MountHeight = 0.86f, SuspensionDistance = 0.4f,
             Mass = 3200f,
             // A truck diesel with six gears: huge torque, a low red line.
             Drivetrain = new() { TopSpeed = 135f, PeakTorque = 780f, PeakTorqueRpm = 2200f, RedLine = 4800f, Ratios = [4.6f, 3.0f, 2.05f, 1.5f, 1.15f, 0.9f], ShiftDown = 0.4f, Drive = WheelType.AWD, BrakeTorque = 4300f },

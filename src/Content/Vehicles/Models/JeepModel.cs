@@ -129,17 +129,28 @@ public static class JeepModel
         float gy = bottom + h * 0.48f;
         // A slotted grille between two round lamps, amber indicators below them.
         Shapes.Box(trim, new Vector3(0, gy, z - 0.01f), new Vector3(hw * 0.8f, h * 0.66f, 0.04f), Grille);
-        int slots = 7;
+        int slots = f.D.GrilleSlots;
         for (int i = 0; i < slots; i++)
         {
             float x = (i - (slots - 1) * 0.5f) * hw * 0.8f / slots;
             Shapes.Box(trim, new Vector3(x, gy, z + 0.012f), new Vector3(0.035f, h * 0.56f, 0.03f), Pieces.Chrome);
         }
+        if (slots == 0)
+            for (int i = -1; i <= 1; i++)
+                Shapes.Box(trim, new Vector3(0, gy + i * h * 0.2f, z + 0.012f), new Vector3(hw * 0.74f, 0.045f, 0.03f), Pieces.Chrome);
         foreach (float sx in new[] { -1f, 1f })
         {
             var lamp = new Vector3(sx * hw * 0.64f, gy + h * 0.06f, z - 0.005f);
-            Shapes.Lamp(trim, lamp, 0.13f, 0.05f, Pieces.Chrome);
-            Shapes.Lamp(head, lamp + new Vector3(0, 0, 0.02f), 0.1f, 0.04f, Color.White);
+            if (f.D.SquareLamps)
+            {
+                Shapes.Box(trim, lamp, new Vector3(0.26f, 0.2f, 0.05f), Pieces.Chrome);
+                Shapes.Box(head, lamp + new Vector3(0, 0, 0.02f), new Vector3(0.2f, 0.14f, 0.04f), Color.White);
+            }
+            else
+            {
+                Shapes.Lamp(trim, lamp, 0.13f, 0.05f, Pieces.Chrome);
+                Shapes.Lamp(head, lamp + new Vector3(0, 0, 0.02f), 0.1f, 0.04f, Color.White);
+            }
             Shapes.Box(trim, new Vector3(sx * hw * 0.64f, bottom + h * 0.12f, z - 0.02f), new Vector3(0.12f, 0.06f, 0.05f), Amber);
         }
         // Tow hooks.
