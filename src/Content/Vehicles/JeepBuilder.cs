@@ -58,7 +58,6 @@ public static class JeepBuilder
                 Wheelbase = d.Wheelbase,
                 Track = d.Track,
                 Radius = d.WheelRadius,
-                TyreWidth = d.WheelRadius * 0.8f,
                 MountHeight = d.MountHeight,
                 SuspensionDistance = d.SuspensionDistance,
                 ExtraRearAxles = d.ExtraAxleBehind > 0 ? [d.ExtraAxleBehind] : [],

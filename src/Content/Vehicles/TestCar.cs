@@ -24,7 +24,7 @@ public static class TestCar
         Model = _model ??= CarModel.Build(Shape, "TestCar"),
         Wheels = new WheelLayout
         {
-            Wheelbase = 2.6f, Track = 1.6f, Radius = 0.42f, TyreWidth = 0.34f, MountHeight = 0.58f, SuspensionDistance = 0.3f,
+            Wheelbase = 2.6f, Track = 1.6f, Radius = 0.42f, MountHeight = 0.58f, SuspensionDistance = 0.3f,
             SpringPerKg = 38000f / 1500f, DamperPerKg = 4200f / 1500f, ForwardGrip = 1.1f,
         },
         Drivetrain = new Drivetrain { TopSpeed = 120f, PeakTorque = 300f },

@@ -49,7 +49,8 @@ public static class VehicleAssembly
         var headlamps = Dress(vc.Transform, d, paints);
         foreach (var wheel in vc.AllWheels) DressWheel(wheel, d, paints);
         d.Drivetrain.ApplyTo(vc);
-        vc.rigid!.Interpolate = d.Driveable;
+        // Drawn between physics steps, so nothing the camera sees judders.
+        vc.rigid!.Interpolate = true;
         if (d.Driveable) vc.Object.AddComponent<VehicleEntryPoint>().vehicle = vc;
         if (d.Effects) AddEffects(vc, d, headlamps);
         return vc;
@@ -66,7 +67,7 @@ public static class VehicleAssembly
         rb.Drag = d.Drag;
         rb.AngularDrag = d.AngularDrag;
         rb.CenterOfMass = d.CenterOfMass;
-        rb.Interpolate = d.Driveable;
+        rb.Interpolate = true;
         var body = new SceneObject("Body", root.Transform) { Tag = "Body" };
         body.Transform.LocalPosition = d.BodyCenter;
         body.AddComponent<BoxCollider>().Size = d.BodySize;
@@ -125,7 +126,7 @@ public static class VehicleAssembly
     }
 
     /// <summary>The materials of one vehicle: the garage repaints them on this vehicle alone.</summary>
-    public sealed class Paints(VehicleDesign d)
+    sealed class Paints(VehicleDesign d)
     {
         public readonly Material Body = new(d.PaintColor, d.Name + "_Body");
         public readonly Material Window = new(new Color(150, 190, 215, 150), d.Name + "_Window") { Transparent = true };
@@ -144,14 +145,6 @@ public static class VehicleAssembly
         };
 
         static Material Glow(Color color, string name) => new(color, name) { Emissive = color, Unlit = true };
-    }
-
-    /// <summary>The materials a built vehicle was given (found on its model).</summary>
-    public static Material? MaterialOf(VehicleController vc, string suffix)
-    {
-        foreach (var r in vc.Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-            if (r.Material is { } m && m.Name == vc.Object.Name + suffix) return m;
-        return null;
     }
 
     static MeshRenderer Piece(Transform parent, BodyPiece p, Paints paints)

@@ -6,8 +6,6 @@ public sealed record WheelLayout
     public float Wheelbase { get; init; } = 2.6f;
     public float Track { get; init; } = 1.6f;
     public float Radius { get; init; } = 0.42f;
-    /// <summary>Width of the tyre (for the model and the fender gap).</summary>
-    public float TyreWidth { get; init; } = 0.34f;
     /// <summary>Height of the suspension mounts above the ground.</summary>
     public float MountHeight { get; init; } = 0.62f;
     public float SuspensionDistance { get; init; } = 0.3f;

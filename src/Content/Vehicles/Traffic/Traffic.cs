@@ -21,9 +21,10 @@ public static class Traffic
     /// <paramref name="lanePoints"/> (world points in driving order, on the road surface) and
     /// facing along it, driving the lane to its end and starting again from its beginning.
     /// <paramref name="laneOffset"/> shifts it to the right of the points (0 when they are the
-    /// lane's own centre line). The paint is picked from the design's paints by the start distance.
+    /// lane's own centre line). With <paramref name="loop"/> the last point leads back to the
+    /// first (a ring road). The paint is picked from the design's paints by the start distance.
     /// </summary>
-    public static TrafficDriver Spawn(SceneObject parent, IReadOnlyList<Vector3> lanePoints, int design, float startDistance, float laneOffset = 0f)
+    public static TrafficDriver Spawn(SceneObject parent, IReadOnlyList<Vector3> lanePoints, int design, float startDistance, float laneOffset = 0f, bool loop = false)
     {
         var templates = _templates ??= BuildTemplates();
         design = Math.Clamp(design, 0, templates.Length - 1);
@@ -39,7 +40,7 @@ public static class Traffic
         var driver = car.AddComponent<TrafficDriver>();
         driver.cruiseSpeed = TrafficDesigns.Cruise[design];
         driver.frontDistance = TrafficDesigns.All[design].BodySize.Z * 0.5f;
-        driver.SetLane(lanePoints, laneOffset, startDistance);
+        driver.SetLane(lanePoints, laneOffset, startDistance, loop);
         return driver;
     }
 

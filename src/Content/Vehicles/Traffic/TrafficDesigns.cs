@@ -70,7 +70,6 @@ public static class TrafficDesigns
             Wheelbase = s.Wheelbase,
             Track = s.Track,
             Radius = s.WheelRadius,
-            TyreWidth = s.WheelRadius * 0.8f,
             MountHeight = s.WheelRadius + 0.28f,
             SuspensionDistance = 0.25f,
             SpringPerKg = 26f,
