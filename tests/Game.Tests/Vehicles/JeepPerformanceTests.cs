@@ -22,25 +22,29 @@ public sealed class JeepPerformanceTests : IDisposable
 
     public void Dispose() => Engine.Reset();
 
-    /// <summary>Jeep, slowest 0-60 km/h allowed (s), shortest stop from 60 km/h and longest (m).</summary>
-    public static TheoryData<int, float, float, float> Figures() => new()
+    /// <summary>
+    /// Jeep, quickest and slowest 0-60 km/h allowed (s), shortest and longest stop from 60 km/h (m).
+    /// Measured at the time of writing: 6.0, 5.0, 3.9, 3.3, 3.8 s; 19.4, 19.0, 21.0, 21.1, 22.5 m.
+    /// The starter is the slowest; the V8 pickup the quickest; the heavy ones stop longest.
+    /// </summary>
+    public static TheoryData<int, float, float, float, float> Figures() => new()
     {
-        { 0, 9f, 12f, 30f },
-        { 1, 8f, 12f, 28f },
-        { 2, 7f, 12f, 28f },
-        { 3, 6f, 12f, 26f },
-        { 4, 6.5f, 12f, 26f },
+        { 0, 4.5f, 8f, 15f, 25f },
+        { 1, 3.5f, 6.5f, 15f, 25f },
+        { 2, 2.8f, 5.5f, 15f, 26f },
+        { 3, 2.5f, 4.5f, 15f, 26f },
+        { 4, 2.8f, 5.5f, 15f, 27f },
     };
 
     [Theory]
     [MemberData(nameof(Figures))]
-    public void Each_jeep_reaches_the_top_speed_on_its_card_and_stops_from_60_in_a_few_car_lengths(int jeep, float slowest0To60, float shortestStop, float longestStop)
+    public void Each_jeep_reaches_the_top_speed_on_its_card_and_stops_from_60_in_a_few_car_lengths(int jeep, float quickest0To60, float slowest0To60, float shortestStop, float longestStop)
     {
         Ground();
         var car = Spawn(jeep, new Vector3(0, 0.2f, -1900));
         float card = RosterDesigns.All[jeep].Drivetrain.TopSpeed;
         var run = Drive(car, 60f, _ => true);
-        Assert.InRange(run.ZeroTo60, 1.5f, slowest0To60);
+        Assert.InRange(run.ZeroTo60, quickest0To60, slowest0To60);
         Assert.InRange(run.Top, card - 2f, card + 1f);
         Assert.True(car.currentGear == car.GearCount - 1, $"ends in gear {car.currentGear + 1} of {car.GearCount}");
 
