@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Look;
 using Content.Vehicles;
 using Game.Garage;
 using Platform.Core;
@@ -47,5 +48,6 @@ public static class SpawnTestScene
         spawner.lcdCammera = lcd;
         // Off the yard's edge the jeep would fall for ever.
         spawner.worldFloor = -10f;
+        DriveReadout.Build(UiSkin.Canvas("DriveCanvas", 5).Transform);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Kit;
+using Content.Look;
 using Content.Vehicles;
 using Platform.Core;
 using Platform.Physics;
@@ -161,7 +162,9 @@ public static class TestTrackScene
         var pt = player.Transform;
         cameraObject.Transform.Position = pt.Position - pt.Forward * 7f + Vector3.UnitY * 3f;
         cameraObject.Transform.LookAt(pt.Position + Vector3.UnitY);
+        chase.SetWorldBounds(new Vector2(2f, 2f), new Vector2(Size - 2f, Size - 2f));
         AddDriver(player, cameraObject);
+        DriveReadout.Build(UiSkin.Canvas("DriveCanvas", 5).Transform, player);
         yield return 1f;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Content.Vehicles.Assembly;
 using Platform.Rendering;
 
 namespace Content.Vehicles;
@@ -25,14 +26,20 @@ public sealed record JeepDesign
     /// <summary>Length of the open load bed behind the cabin; 0 for none.</summary>
     public float BedLength { get; init; }
     public bool SoftTop { get; init; }
+    /// <summary>Vertical slots in the grille; 0 for horizontal bars.</summary>
+    public int GrilleSlots { get; init; } = 7;
+    /// <summary>Square headlamps instead of round ones.</summary>
+    public bool SquareLamps { get; init; }
+    /// <summary>Open top with only a roll bar over the seats (no roof, no canvas).</summary>
+    public bool RollBar { get; init; }
     /// <summary>Extra rear axle (a six-wheeler) at this distance behind the rear axle; 0 for none.</summary>
     public float ExtraAxleBehind { get; init; }
     public float WheelRadius { get; init; } = 0.42f;
     public float MountHeight { get; init; } = 0.62f;
     public float SuspensionDistance { get; init; } = 0.3f;
     public float Mass { get; init; } = 1600f;
-    public float MaxSpeed { get; init; } = 120f;
-    public float MaxTorque { get; init; } = 320f;
+    /// <summary>Engine, gearbox and brakes; the top speed is the one on its card.</summary>
+    public Drivetrain Drivetrain { get; init; } = new();
 
     /// <summary>Garage figures.</summary>
     public int Price { get; init; }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Platform.Physics.Vehicles;
 
 /// <summary>
-/// Measurements of a plain four-wheeled car for <see cref="CarRig.Build"/>. Local space of the
-/// car: origin on the ground between the axles, +Z forward. Metres, kilograms.
+/// Measurements of a car's physics for <see cref="CarRig.Build"/>: four corner wheels and any
+/// extra rear axles. Local space of the car: origin on the ground between the front and rear
+/// axle, +Z forward. Metres, kilograms.
 /// </summary>
 public sealed record CarLayout
 {
@@ -28,4 +29,8 @@ public sealed record CarLayout
     public float SidewaysGrip { get; init; } = 1.0f;
     public float AngularDrag { get; init; } = 0.6f;
     public float Drag { get; init; } = 0.05f;
+    /// <summary>Extra axles behind the rear axle (six-wheelers), each at this distance behind it.</summary>
+    public float[] ExtraRearAxles { get; init; } = [];
+    /// <summary>Tag of the root object ("Player" for jeeps the player may drive).</summary>
+    public string Tag { get; init; } = "Player";
 }

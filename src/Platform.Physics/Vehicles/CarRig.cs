@@ -4,9 +4,10 @@ using Platform.Core;
 namespace Platform.Physics.Vehicles;
 
 /// <summary>
-/// Assembles the physics of a plain car: a rigid body with a box body collider (tagged "Body"),
-/// four wheel colliders named "FL", "FR", "RL", "RR" and a <see cref="VehicleController"/>.
-/// Content adds meshes; tests use it as it is.
+/// Assembles the physics of a car: a rigid body with a box body collider "Body" (tagged "Body")
+/// as child 0, the wheel colliders "FL", "FR", "RL", "RR" (then "RL2", "RR2" ... for extra rear
+/// axles) under "Wheels" as child 1, and a <see cref="VehicleController"/>. The content's vehicle
+/// assembly puts models, mounts and the rest round it; tests use it as it is.
 /// </summary>
 public static class CarRig
 {
@@ -14,7 +15,7 @@ public static class CarRig
     public static VehicleController Build(string name, CarLayout layout, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var root = new SceneObject(name, parent);
-        root.Tag = "Player";
+        root.Tag = layout.Tag;
         root.Transform.SetPositionAndRotation(position, rotation);
         var rb = root.AddComponent<Rigidbody>();
         rb.Mass = layout.Mass;
@@ -34,6 +35,13 @@ public static class CarRig
         var fr = Wheel(wheels.Transform, "FR", new Vector3(x, layout.MountHeight, z), layout);
         var rl = Wheel(wheels.Transform, "RL", new Vector3(-x, layout.MountHeight, -z), layout);
         var rr = Wheel(wheels.Transform, "RR", new Vector3(x, layout.MountHeight, -z), layout);
+        var extras = new WheelCollider[layout.ExtraRearAxles.Length * 2];
+        for (int i = 0; i < layout.ExtraRearAxles.Length; i++)
+        {
+            float az = -z - layout.ExtraRearAxles[i];
+            extras[i * 2] = Wheel(wheels.Transform, "RL" + (i + 2), new Vector3(-x, layout.MountHeight, az), layout);
+            extras[i * 2 + 1] = Wheel(wheels.Transform, "RR" + (i + 2), new Vector3(x, layout.MountHeight, az), layout);
+        }
 
         var car = root.AddComponent<VehicleController>();
         car.rigid = rb;
@@ -41,6 +49,7 @@ public static class CarRig
         car.frontRightWheel = fr;
         car.rearLeftWheel = rl;
         car.rearRightWheel = rr;
+        car.extraRearWheels = extras;
         car.CollectWheels();
         return car;
     }

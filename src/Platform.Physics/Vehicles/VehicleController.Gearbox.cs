@@ -16,6 +16,12 @@ public sealed partial class VehicleController
     /// <summary>The automatic gearbox shifts up at this fraction of <see cref="maxEngineRPM"/> (0.5 to 0.95).</summary>
     public float gearShiftingThreshold = 0.85f;
 
+    /// <summary>
+    /// Under load (throttle open) the automatic gearbox shifts down when the engine falls below
+    /// this fraction of <see cref="maxEngineRPM"/>, out of the band where it pulls well.
+    /// </summary>
+    public float gearShiftDownThreshold = 0.45f;
+
     /// <summary>Length of a gear change (clutch out, new gear, clutch in), seconds.</summary>
     public float gearShiftingDelay = 0.25f;
 
@@ -44,6 +50,11 @@ public sealed partial class VehicleController
     [NotCloned] float _shiftTimer;
     [NotCloned] float _shiftCooldown;
     [NotCloned] float _reverseHold;
+    // The gear the box last fell out of under load and the speed it had been entered at: that
+    // gear could not hold that speed, so it goes back up into it only once the car is clearly
+    // faster, and a slope or a heavy load does not make it hunt between two gears.
+    [NotCloned] int _luggedGear = -1;
+    [NotCloned] float _luggedKmh, _enteredKmh;
 
     /// <summary>With the automatic gearbox, how long the brake must hold the car still before reverse is selected, seconds.</summary>
     public float reverseDelay = 0.35f;
@@ -183,18 +194,44 @@ public sealed partial class VehicleController
         }
 
         if (changingGear || currentGear < 0 || NGear || _shiftCooldown > 0f || _groundedWheels == 0) return;
+        ShiftForRevs();
+    }
+
+    /// <summary>Lowest engine speed the automatic gearbox keeps under load, rev/min.</summary>
+    public float DownShiftRpm => MathF.Min(maxEngineRPM * Math.Clamp(gearShiftDownThreshold, 0.15f, 0.8f), UpShiftRpm * 0.8f);
+
+    /// <summary>Engine speed at which the automatic gearbox shifts up, rev/min.</summary>
+    public float UpShiftRpm => maxEngineRPM * Math.Clamp(gearShiftingThreshold, 0.3f, 0.98f);
+
+    void ShiftForRevs()
+    {
         float gearedRpm = MathF.Abs(DrivenWheelRpm()) * MathF.Abs(CurrentRatio);
-        float upRpm = maxEngineRPM * Math.Clamp(gearShiftingThreshold, 0.3f, 0.98f);
+        float upRpm = UpShiftRpm, downRpm = DownShiftRpm;
+        bool pulling = inputs.throttleInput > 0.3f;
+        if (!pulling) _luggedGear = -1;
         if (currentGear < gearRatios.Length - 1 && gearedRpm > upRpm && inputs.throttleInput > 0.05f)
         {
-            ChangeGear(currentGear + 1);
-            return;
+            // Only into a gear that keeps the engine in its band, and not back into one it just fell out of.
+            float nextRpm = gearedRpm * gearRatios[currentGear + 1] / gearRatios[currentGear];
+            bool fellOut = currentGear + 1 == _luggedGear && MathF.Abs(speed) < _luggedKmh * 1.05f + 2f;
+            if ((!pulling || nextRpm > downRpm * 1.1f) && !fellOut)
+            {
+                _enteredKmh = MathF.Abs(speed);
+                ChangeGear(currentGear + 1);
+                return;
+            }
         }
-        if (currentGear > 0)
+        if (currentGear <= 0) return;
+        // Pulling, the engine should stay in its band; coasting, only keep it off idle.
+        float floor = pulling ? downRpm : MathF.Max(minEngineRPM * 1.5f, upRpm * 0.35f);
+        if (gearedRpm >= floor) return;
+        float lowerRpm = gearedRpm * gearRatios[currentGear - 1] / gearRatios[currentGear];
+        if (lowerRpm >= upRpm * 0.92f) return;
+        if (pulling)
         {
-            float lowerRpm = gearedRpm * gearRatios[currentGear - 1] / gearRatios[currentGear];
-            if (lowerRpm < upRpm * 0.7f && gearedRpm < MathF.Max(minEngineRPM * 1.5f, upRpm * 0.35f))
-                ChangeGear(currentGear - 1);
+            _luggedGear = currentGear;
+            _luggedKmh = MathF.Max(_enteredKmh, MathF.Abs(speed));
         }
+        ChangeGear(currentGear - 1);
     }
 }

@@ -255,9 +255,10 @@ public sealed partial class VehicleController
     {
         ComputeDriveShares();
         float ratio = CurrentRatio;
+        // The drive fades out over the last 1.5 km/h, so the car settles on its top speed.
         float limiter;
-        if (ratio >= 0) limiter = Math.Clamp((maxspeed - speed) / 4f, 0f, 1f);
-        else limiter = Math.Clamp((MathF.Min(maxReverseSpeed, maxspeed) + speed) / 4f, 0f, 1f);
+        if (ratio >= 0) limiter = Math.Clamp((maxspeed - speed) / 1.5f + 0.3f, 0f, 1f);
+        else limiter = Math.Clamp((MathF.Min(maxReverseSpeed, maxspeed) + speed) / 1.5f + 0.3f, 0f, 1f);
         float total = engineTorque * MathF.Abs(ratio) * clutchEngagement * drivelineEfficiency * limiter * MathF.Sign(ratio);
 
         // Closed throttle with the clutch in: the engine holds the car back a little.

@@ -159,6 +159,7 @@ public sealed partial class VehicleController : Component, IVehicleDriven
         currentGear = 0;
         changingGear = false;
         _shiftTimer = 0;
+        _luggedGear = -1;
     }
 
     [NotCloned] readonly RaycastHit[] _groundHits = new RaycastHit[8];

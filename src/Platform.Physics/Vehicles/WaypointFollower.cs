@@ -18,6 +18,18 @@ public sealed class WaypointFollower : Component
     /// <summary>When <see cref="waypoints"/> is empty, the children of this object are the route.</summary>
     public Transform? path;
 
+    /// <summary>The route as world points (lanes of the road graph); used before <see cref="waypoints"/> and <see cref="path"/> when not empty.</summary>
+    public List<Vector3> points = new();
+
+    /// <summary>The route is a loop. Off: it ends at the last point, where the car stops and <see cref="Finished"/> turns true.</summary>
+    public bool loop = true;
+
+    /// <summary>True once an open route's last point was reached.</summary>
+    public bool Finished;
+
+    /// <summary>Most speed allowed now, km/h (a traffic driver lowers it for what is ahead); below 0.5 it brakes to a stop and holds.</summary>
+    public float speedLimit = float.MaxValue;
+
     /// <summary>The waypoint it heads for.</summary>
     public int WaypointIndex;
 
@@ -32,6 +44,9 @@ public sealed class WaypointFollower : Component
 
     /// <summary>Distance ahead along the route it aims at, metres (grows with speed).</summary>
     public float lookAhead = 8f;
+
+    /// <summary>More look-ahead per m/s of speed, seconds (short keeps tight to the line, long smooths it).</summary>
+    public float lookAheadTime = 0.6f;
 
     /// <summary>A waypoint counts as reached inside this radius, metres (ground distance).</summary>
     public float reachRadius = 6f;
@@ -58,14 +73,23 @@ public sealed class WaypointFollower : Component
     public IVehicleDriven? Vehicle => _vehicle;
 
     /// <summary>Number of waypoints on the route.</summary>
-    public int Count => waypoints.Count > 0 ? waypoints.Count : path?.ChildCount ?? 0;
+    public int Count => points.Count > 0 ? points.Count : waypoints.Count > 0 ? waypoints.Count : path?.ChildCount ?? 0;
 
-    /// <summary>Waypoint i of the route (wrapping).</summary>
+    /// <summary>Waypoint i of the route as a transform (wrapping); only for routes given as transforms.</summary>
     public Transform Waypoint(int i)
     {
-        int n = Count;
+        int n = waypoints.Count > 0 ? waypoints.Count : path!.ChildCount;
         i = ((i % n) + n) % n;
         return waypoints.Count > 0 ? waypoints[i] : path!.GetChild(i);
+    }
+
+    /// <summary>Position of waypoint i: wrapping round a loop, held at the ends of an open route.</summary>
+    public Vector3 Point(int i)
+    {
+        int n = Count;
+        i = loop ? ((i % n) + n) % n : Math.Clamp(i, 0, n - 1);
+        if (points.Count > 0) return points[i];
+        return (waypoints.Count > 0 ? waypoints[i] : path!.GetChild(i)).Position;
     }
 
     /// <summary>Back to the first waypoint with no laps counted.</summary>
@@ -74,6 +98,7 @@ public sealed class WaypointFollower : Component
         WaypointIndex = 0;
         Lap = 0;
         WaypointsPassed = 0;
+        Finished = false;
     }
 
     protected internal override void OnActivate()
@@ -94,11 +119,10 @@ public sealed class WaypointFollower : Component
         var v = _vehicle;
         if (v is null || Count == 0) return;
         var inputs = v.Inputs;
-        if (!driving)
+        if (!driving || Finished)
         {
-            inputs.throttleInput = 0f;
             inputs.steerInput = 0f;
-            inputs.brakeInput = 1f;
+            HoldStill(inputs, v.SpeedKmh);
             return;
         }
         float dt = Clock.Delta;
@@ -116,7 +140,7 @@ public sealed class WaypointFollower : Component
 
         float kmh = v.SpeedKmh;
         float ms = MathF.Abs(kmh) / 3.6f;
-        var aim = AimPoint(pos, lookAhead + ms * 0.6f);
+        var aim = AimPoint(pos, lookAhead + ms * lookAheadTime);
         // Going round something that has blocked the way for a while.
         if (_detourTime > 0f)
         {
@@ -133,6 +157,8 @@ public sealed class WaypointFollower : Component
         float steer = Math.Clamp(delta / MathF.Max(1f, v.MaxSteerAngle), -1f, 1f);
 
         float wanted = MathF.Min(targetSpeed, v.MaxSpeedKmh) * CornerFactor(pos, ms);
+        // An open route ends at its last point: slow down to stop there.
+        if (!loop) wanted = MathF.Min(wanted, StoppingSpeed(Flat(Point(Count - 1) - pos).Length()));
         // Aiming far off the nose: slow down to get round.
         wanted *= 1f - 0.5f * Math.Clamp(MathF.Abs(alpha) / (MathF.PI / 2f), 0f, 1f);
         if (avoidObstacles)
@@ -152,8 +178,17 @@ public sealed class WaypointFollower : Component
             }
         }
 
+        wanted = MathF.Min(wanted, speedLimit);
         float throttle, brake;
         float error = wanted - kmh;
+        // Told to stop: brake firmly down to a standstill and hold it there.
+        if (speedLimit < 0.5f)
+        {
+            inputs.steerInput = steer;
+            HoldStill(inputs, kmh);
+            _stuckTime = 0f;
+            return;
+        }
         throttle = Math.Clamp(error / 8f, 0f, 1f);
         brake = error < -4f ? Math.Clamp(-error / 15f, 0f, 1f) : 0f;
 
@@ -183,6 +218,19 @@ public sealed class WaypointFollower : Component
         inputs.boostInput = 0f;
     }
 
+    /// <summary>
+    /// Brakes to a stop, then holds the car on the handbrake: a foot held on the brake at a
+    /// standstill would make the automatic gearbox pick reverse.
+    /// </summary>
+    static void HoldStill(VehicleInputs inputs, float kmh)
+    {
+        bool moving = MathF.Abs(kmh) > 1.5f;
+        inputs.throttleInput = 0f;
+        inputs.brakeInput = moving ? 0.8f : 0f;
+        inputs.handbrakeInput = moving ? 0f : 1f;
+        inputs.boostInput = 0f;
+    }
+
     /// <summary>One physics step of this driver alone (for the benchmark).</summary>
     internal void StepForBench() => OnPhysicsStep();
 
@@ -191,8 +239,8 @@ public sealed class WaypointFollower : Component
         int n = Count;
         for (int guard = 0; guard < n; guard++)
         {
-            var wp = Waypoint(WaypointIndex).Position;
-            var prev = Waypoint(WaypointIndex - 1).Position;
+            var wp = Point(WaypointIndex);
+            var prev = Point(WaypointIndex - 1);
             var d = Flat(wp - pos);
             bool reached = d.LengthSquared() < reachRadius * reachRadius;
             // Overshot it without coming inside the radius: past the line through it, close by.
@@ -201,6 +249,11 @@ public sealed class WaypointFollower : Component
                 reached = Vector3.Dot(seg, -d) > 0f;
             if (!reached) return;
             WaypointsPassed++;
+            if (!loop && WaypointIndex >= n - 1)
+            {
+                Finished = true;
+                return;
+            }
             WaypointIndex = (WaypointIndex + 1) % n;
             if (WaypointIndex == 1 % n && WaypointsPassed > 1) Lap++;
             if (n == 1) return;
@@ -210,8 +263,8 @@ public sealed class WaypointFollower : Component
     /// <summary>The point <paramref name="ahead"/> metres on along the route from where the car is.</summary>
     Vector3 AimPoint(Vector3 pos, float ahead)
     {
-        var a = Waypoint(WaypointIndex - 1).Position;
-        var b = Waypoint(WaypointIndex).Position;
+        var a = Point(WaypointIndex - 1);
+        var b = Point(WaypointIndex);
         var ab = b - a;
         float len = ab.Length();
         float s = len > 1e-3f ? Math.Clamp(Vector3.Dot(pos - a, ab) / len, 0f, len) : 0f;
@@ -224,7 +277,7 @@ public sealed class WaypointFollower : Component
             left -= remain;
             a = b;
             i++;
-            b = Waypoint(i).Position;
+            b = Point(i);
             ab = b - a;
             len = ab.Length();
             s = 0f;
@@ -235,9 +288,9 @@ public sealed class WaypointFollower : Component
     /// <summary>Share of the cruising speed allowed given the next corner and how near it is.</summary>
     float CornerFactor(Vector3 pos, float ms)
     {
-        var prev = Waypoint(WaypointIndex - 1).Position;
-        var cur = Waypoint(WaypointIndex).Position;
-        var next = Waypoint(WaypointIndex + 1).Position;
+        var prev = Point(WaypointIndex - 1);
+        var cur = Point(WaypointIndex);
+        var next = Point(WaypointIndex + 1);
         var inDir = Flat(cur - prev);
         var outDir = Flat(next - cur);
         if (inDir.LengthSquared() < 1e-4f || outDir.LengthSquared() < 1e-4f) return 1f;
@@ -271,6 +324,9 @@ public sealed class WaypointFollower : Component
         float gap = MathF.Max(0f, nearest - 3f);
         return gap / range * targetSpeed;
     }
+
+    /// <summary>Speed (km/h) from which a firm, comfortable stop (3 m/s²) ends <paramref name="distance"/> metres on.</summary>
+    public static float StoppingSpeed(float distance) => MathF.Sqrt(2f * 3f * MathF.Max(0f, distance)) * 3.6f;
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

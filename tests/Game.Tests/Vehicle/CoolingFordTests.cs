@@ -22,7 +22,7 @@ public sealed class CoolingFordTests : WinchYardTestBase
     public void The_exhaust_smokes_hardest_when_the_engine_is_hot()
     {
         EnterYard();
-        var smoke = Jeep.Object.GetComponentInChildren<ParticleSystem>()!;
+        var smoke = Jeep.Object.GetComponentInChildren<Game.Vehicle.Exhaust>()!.myParticleSystem!;
         Jeep.engineHeat = 10f;
         Host.Step(2);
         Assert.Equal(0f, smoke.StartSize);

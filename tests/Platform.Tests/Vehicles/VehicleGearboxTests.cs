@@ -37,6 +37,31 @@ public sealed class VehicleGearboxTests : VehicleFixture
     }
 
     [Fact]
+    public void A_car_that_cannot_hold_its_gear_shifts_down_into_its_band_and_stays_there()
+    {
+        // Heavy and held back hard: third gear cannot hold the speed it was entered at.
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, -900f), layout: new CarLayout { Mass = 3000f, Drag = 0.3f });
+        car.inputs.throttleInput = 1f;
+        int changesLate = 0, last = 0, lowestLate = 99;
+        float t = 0f;
+        Run(60f, () =>
+        {
+            t += 0.02f;
+            if (t > 30f)
+            {
+                if (car.currentGear != last) changesLate++;
+                lowestLate = Math.Min(lowestLate, car.currentGear);
+            }
+            last = car.currentGear;
+            return true;
+        });
+        Assert.True(changesLate <= 1, $"{changesLate} gear changes once settled: hunting");
+        Assert.True(car.engineRPM >= car.DownShiftRpm || car.currentGear == 0,
+            $"stranded in gear {car.currentGear + 1} at {car.engineRPM:F0} rpm (band from {car.DownShiftRpm:F0})");
+    }
+
+    [Fact]
     public void Manual_gears_follow_the_gear_input()
     {
         VehicleSettings.useAutomaticGear = false;

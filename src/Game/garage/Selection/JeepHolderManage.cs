@@ -17,8 +17,13 @@ public sealed class JeepHolderManage : Component
 {
     public static JeepHolderManage? instance;
 
-    /// <summary>Mass (kg), drag and angular drag every spawned jeep gets in the levels.</summary>
-    public const float LevelMass = 3000f, LevelDrag = 0.3f, LevelAngularDrag = 3.4f;
+    /// <summary>
+    /// Mass (kg), drag and angular drag every spawned jeep gets in the levels. Drag is a linear
+    /// damping (a force of drag x mass x speed): 0.3 held a heavy jeep back with almost a g at
+    /// 100 km/h, more than the tyres can push, so no jeep reached its top speed; 0.05 leaves the
+    /// card's top speeds within reach.
+    /// </summary>
+    public const float LevelMass = 3000f, LevelDrag = 0.05f, LevelAngularDrag = 3.4f;
 
     /// <summary>Clutch and engine inertia of the spawned jeep.</summary>
     public const float LevelClutchInertia = 0.3f, LevelEngineInertia = 0.2f;

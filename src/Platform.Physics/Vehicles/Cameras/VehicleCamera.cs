@@ -9,7 +9,9 @@ namespace Platform.Physics.Vehicles;
 /// every per-frame update. Follows <see cref="playerCar"/> (or the active player vehicle) from
 /// behind, from the bonnet or from above; the player can orbit it (right mouse drag, right stick
 /// or the vehicle inputs' orbit values) and it swings back behind after a moment. A ray cast
-/// from the car to the camera keeps it out of the terrain and walls. C cycles the modes.
+/// from the car to the camera keeps it out of walls, a ray down keeps it above the ground, its
+/// pitch stays between the limits whatever the car does, and it never leaves the ground's edge
+/// or <see cref="SetWorldBounds"/>. C cycles the modes.
 /// </summary>
 public sealed class VehicleCamera : Component
 {
@@ -68,6 +70,15 @@ public sealed class VehicleCamera : Component
     public static Action<VehicleCamera>? activated;
 
     static VehicleCamera() => Hosting.Engine.OnReset(() => activated = null);
+    /// <summary>Least height of the camera above the ground under it, metres.</summary>
+    public float groundClearance = 0.8f;
+
+    /// <summary>Steepest the chase camera ever looks down on the car, degrees (above it, it would turn into a top view).</summary>
+    public float maxViewPitch = 70f;
+
+    [NotCloned] bool _hasBounds;
+    [NotCloned] Vector2 _boundsMin, _boundsMax;
+    [NotCloned] bool _lookingBack;
 
     [NotCloned] float _yaw, _orbitYaw, _orbitPitch, _idle, _height;
     [NotCloned] bool _placed;
@@ -99,6 +110,14 @@ public sealed class VehicleCamera : Component
         int n = 3;
         cameraMode = (VehicleCameraMode)(((mode % n) + n) % n);
         _placed = false;
+    }
+
+    /// <summary>Keeps the camera inside a rectangle of the world (x and z), such as the terrain's square.</summary>
+    public void SetWorldBounds(Vector2 min, Vector2 max)
+    {
+        _boundsMin = Vector2.Min(min, max);
+        _boundsMax = Vector2.Max(min, max);
+        _hasBounds = true;
     }
 
     /// <summary>Next view.</summary>
@@ -138,9 +157,14 @@ public sealed class VehicleCamera : Component
     {
         ReadOrbit(car, dt);
         var fwd = ct.Forward;
-        float carYaw = MathF.Atan2(fwd.X, fwd.Z) * 180f / MathF.PI;
-        // Rolling backwards fast: look the way the car goes.
-        if (car.speed < -8f) carYaw += 180f;
+        // The heading on the ground. Nose up a bank or on its side, the car's forward says little
+        // about it: keep the last heading rather than spin.
+        float flat = MathF.Sqrt(fwd.X * fwd.X + fwd.Z * fwd.Z);
+        float carYaw = flat > 0.35f ? MathF.Atan2(fwd.X, fwd.Z) * 180f / MathF.PI : _yaw - (_lookingBack ? 180f : 0f);
+        // Rolling backwards fast: look the way the car goes (and not back until it has clearly stopped doing so).
+        if (car.speed < -10f) _lookingBack = true;
+        else if (car.speed > -3f) _lookingBack = false;
+        if (_lookingBack) carYaw += 180f;
         if (!_placed)
         {
             _yaw = carYaw;
@@ -164,10 +188,66 @@ public sealed class VehicleCamera : Component
             float len = toCam.Length();
             if (len > 0.1f && NearestObstacle(pivot, toCam / len, len, ct, out float hitDistance))
                 wanted = pivot + toCam / len * MathF.Max(0.5f, hitDistance - 0.3f);
+            wanted = KeepOverGround(wanted, pivot, ct);
         }
+        wanted = ClampPitch(wanted, pivot);
+        // Moved out to ease the pitch: still never into the ground.
+        if (collisionCheck && GroundUnder(wanted, pivot, ct, out float under) && wanted.Y < under + groundClearance) wanted.Y = under + groundClearance;
+        if (_hasBounds)
+            wanted = new Vector3(Math.Clamp(wanted.X, _boundsMin.X, _boundsMax.X), wanted.Y, Math.Clamp(wanted.Z, _boundsMin.Y, _boundsMax.Y));
 
         Transform.Position = wanted;
         Transform.Rotation = Euler.LookRotation(pivot - wanted, Vector3.UnitY);
+    }
+
+    /// <summary>
+    /// Lifts the camera clear of the ground under it. Where there is no ground under it (past the
+    /// world's edge) it comes in towards the car until there is.
+    /// </summary>
+    Vector3 KeepOverGround(Vector3 wanted, Vector3 pivot, Transform car)
+    {
+        for (int step = 0; step < 4; step++)
+        {
+            if (GroundUnder(wanted, pivot, car, out float ground))
+            {
+                if (wanted.Y < ground + groundClearance) wanted.Y = ground + groundClearance;
+                return wanted;
+            }
+            var flat = new Vector3(wanted.X - pivot.X, 0f, wanted.Z - pivot.Z);
+            wanted = new Vector3(pivot.X, wanted.Y, pivot.Z) + flat * 0.6f;
+        }
+        return new Vector3(pivot.X, MathF.Max(wanted.Y, pivot.Y + 1f), pivot.Z) - car.Forward * 1.5f;
+    }
+
+    bool GroundUnder(Vector3 at, Vector3 pivot, Transform car, out float ground)
+    {
+        float top = MathF.Max(at.Y, pivot.Y) + 30f;
+        int n = Physics.RaycastAll(new Vector3(at.X, top, at.Z), -Vector3.UnitY, _hits, 400f);
+        ground = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            ref var h = ref _hits[i];
+            if (h.Collider.IsTrigger || h.Transform.IsChildOf(car)) continue;
+            // The highest surface under the camera that is not above the car's pivot by much
+            // (a roof or bridge high overhead is not the ground).
+            if (h.Point.Y > pivot.Y + 6f) continue;
+            ground = MathF.Max(ground, h.Point.Y);
+        }
+        return ground > float.MinValue;
+    }
+
+    /// <summary>Never steeper than <see cref="maxViewPitch"/> over the car, keeping the height: it moves out instead.</summary>
+    Vector3 ClampPitch(Vector3 wanted, Vector3 pivot)
+    {
+        var off = wanted - pivot;
+        float horizontal = MathF.Sqrt(off.X * off.X + off.Z * off.Z);
+        float pitch = MathF.Atan2(off.Y, MathF.Max(horizontal, 1e-4f)) * 180f / MathF.PI;
+        if (pitch <= maxViewPitch) return wanted;
+        float need = off.Y / MathF.Tan(maxViewPitch * MathF.PI / 180f);
+        var dir = horizontal > 1e-3f ? new Vector3(off.X / horizontal, 0f, off.Z / horizontal) : -Transform.Forward with { Y = 0f };
+        if (dir.LengthSquared() < 1e-6f) dir = -Vector3.UnitZ;
+        dir = Vector3.Normalize(dir);
+        return new Vector3(pivot.X + dir.X * need, wanted.Y, pivot.Z + dir.Z * need);
     }
 
     [NotCloned] readonly RaycastHit[] _hits = new RaycastHit[16];

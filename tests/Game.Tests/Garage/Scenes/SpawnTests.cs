@@ -22,7 +22,7 @@ public sealed class SpawnTests : GarageTestBase
         Assert.Same(jeep.GetComponent<Platform.Physics.Vehicles.VehicleController>(), spawner.currentjeep);
         var body = jeep.GetComponent<Rigidbody>()!;
         Assert.Equal(3000f, body.Mass);
-        Assert.Equal(0.3f, body.Drag);
+        Assert.Equal(0.05f, body.Drag);
         Assert.Equal(3.4f, body.AngularDrag);
         Assert.Equal(0.3f, spawner.currentjeep!.clutchInertia);
         Assert.Equal(0.2f, spawner.currentjeep.engineInertia);
