@@ -51,15 +51,11 @@ public sealed class WindowHost
         int rate = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
         Rl.SetTargetFPS(_options.Uncapped ? 0 : rate > 0 ? rate : 60);
 
-        Engine.Reset();
-        Engine.Headless = false;
-        Launch.DataDir = dataDir;
-        ProgressStore.Current = ProgressStore.Open(dataDir);
-        UpdateScreen();
-        _afterWindowOpen?.Invoke();
-        Scenes.Scenes.BuildList = _game.CreateBuildList();
-        Scenes.Scenes.FallbackScene = _game.FallbackScene;
-        _game.Boot?.Invoke();
+        Launch.Begin(_game, dataDir, _options.StartScene, headless: false, devices: () =>
+        {
+            UpdateScreen();
+            _afterWindowOpen?.Invoke();
+        });
         foreach (var system in _renderSystems()) Engine.AddSystem(FramePhase.Render, system);
         if (Scenes.Scenes.BuildList.Count > 0) Scenes.Scenes.Load(0);
 
@@ -79,8 +75,7 @@ public sealed class WindowHost
             if (last) break;
         }
 
-        ProgressStore.Current.Save();
-        Engine.Reset();
+        Launch.End();
         _beforeWindowClose?.Invoke();
         Rl.CloseWindow();
         return 0;

@@ -1,0 +1,79 @@
+using System.Reflection;
+using Platform.Hosting;
+
+namespace Game.Tests.LaunchScope;
+
+/// <summary>
+/// A launch leaves nothing behind: after a launch that visits every scene and the engine's reset,
+/// every static field of the engine and game assemblies holds what a process that just started
+/// holds. New statics are caught here by reflection; the few that may keep their value across
+/// launches are listed below, each with its reason.
+/// </summary>
+public class LaunchResetTests : GameTestBase
+{
+    static readonly Assembly[] Ours =
+    [
+        typeof(Engine).Assembly,                                  // Platform
+        typeof(Platform.Physics.Rigidbody).Assembly,              // Platform.Physics
+        typeof(Game.Shell.GameConstant).Assembly,                 // Game
+        typeof(global::Content.GameSetup).Assembly,               // Content
+    ];
+
+    /// <summary>Statics that outlive a launch on purpose: "Type.field" and why.</summary>
+    static readonly Dictionary<string, string> KeptAcrossLaunches = new()
+    {
+        ["Platform.Hosting.Engine._resetHooks"] = "the reset hooks themselves; registering one is not launch state",
+        ["Content.Vehicles.JeepRoster._roster"] = "built once on first use; templates are never live and no launch changes them",
+        ["Content.Vehicles.PartsCatalogue._catalogue"] = "built once on first use; templates are never live and no launch changes them",
+        ["Content.Look.SoundRecipes._clips"] = "clips synthesised once per process; immutable samples",
+        ["Content.Look.SoundRecipes._loading"] = "the one synthesis task of the process",
+        ["Content.Look.SoundRecipes.<LoadSeconds>k__BackingField"] = "how long that synthesis took, for the log",
+        ["Platform.UI.FontLibrary._bytes"] = "font files registered at boot; immutable bytes",
+        ["Platform.UI.FontLibrary._metrics"] = "measurements of those fonts; immutable",
+        ["Platform.UI.FontLibrary.<Version>k__BackingField"] = "counts registrations so painters know when to reload; only ever grows",
+        ["Platform.Core.HookTable._cache"] = "which lifecycle members each component type overrides; a fact about the code",
+        ["Platform.UI.Canvas._stamps"] = "a stamp only has to differ from every earlier one; restarting it could make a stale layout look current",
+        ["Platform.UI.RectTransform._stamps"] = "as Canvas._stamps",
+        ["Platform.Core.Log._ring"] = "the process's log: its lines outlive a launch so a test or crash report can read what happened",
+        ["Platform.Core.Log._next"] = "as Log._ring",
+        ["Platform.Core.Log._count"] = "as Log._ring",
+        ["Platform.Core.Log.<ToConsole>k__BackingField"] = "a switch of the process hosting the game (tests turn it off), not of a launch",
+    };
+
+    [Fact]
+    public void A_reset_after_a_launch_leaves_every_static_as_a_fresh_process_has_it()
+    {
+        foreach (var entry in global::Content.GameSetup.CreateBuildList().Entries)
+        {
+            Boot(startScene: entry.Name);
+            Host.StepSeconds(1);
+        }
+        Host.Dispose();
+
+        var fresh = new FreshAssemblies(Ours);
+        try
+        {
+            var leaks = new List<string>();
+            foreach (var assembly in Ours)
+                foreach (var type in StaticFieldWalk.TypesOf(assembly))
+                {
+                    System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+                    var initialType = fresh.Counterpart(type);
+                    foreach (var field in StaticFieldWalk.FieldsOf(type))
+                    {
+                        string name = type.FullName + "." + field.Name;
+                        if (KeptAcrossLaunches.ContainsKey(name)) continue;
+                        var initialField = initialType?.GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+                        if (initialField is null) { leaks.Add($"{name}: not found in a fresh load"); continue; }
+                        string diff = StaticFieldWalk.Difference(field.GetValue(null), initialField.GetValue(null));
+                        if (diff.Length > 0) leaks.Add($"{name}: {diff}");
+                    }
+                }
+            Assert.True(leaks.Count == 0, "Statics not back to their start-up value after Engine.Reset:\n" + string.Join("\n", leaks));
+        }
+        finally
+        {
+            fresh.Unload();
+        }
+    }
+}
