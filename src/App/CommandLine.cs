@@ -15,6 +15,8 @@ public sealed class CommandLine
     public string? Bench { get; private set; }
     public bool Help { get; private set; }
     public string? CheckImage { get; private set; }
+    public bool PurchaseDrill { get; private set; }
+    public bool PurchaseCheck { get; private set; }
 
     public const string Usage = """
         Usage: JeepTrails [options]
@@ -28,6 +30,8 @@ public sealed class CommandLine
           --uncapped          do not tie the frame rate to the display
           --bench NAME        run a benchmark: frame, render, ui, physics, vehicles
           --check-image FILE  exit 1 unless FILE is a picture of more than one colour
+          --purchase-drill    buy every part in the garage, headless (with --data-dir; for tools/)
+          --purchase-check    exit 1 unless the coins and parts in --data-dir agree
           --help              show this text
         """;
 
@@ -61,6 +65,8 @@ public sealed class CommandLine
                 case "--uncapped": c.Uncapped = true; break;
                 case "--bench": c.Bench = Value(); if (c.Bench is null) { error = "--bench needs a name"; return null; } break;
                 case "--help" or "-h": c.Help = true; break;
+                case "--purchase-drill": c.PurchaseDrill = true; break;
+                case "--purchase-check": c.PurchaseCheck = true; break;
                 case "--check-image": c.CheckImage = Value(); if (c.CheckImage is null) { error = "--check-image needs a file"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }

@@ -31,6 +31,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     Console.Error.WriteLine($"JeepTrails: the data folder cannot be used: {e.Message}");
     return 1;
 }
+if (cl.PurchaseDrill) return PurchaseDrill.Run(dataDir);
+if (cl.PurchaseCheck) return PurchaseDrill.Check(dataDir);
 
 if (cl.Headless)
 {

@@ -18,12 +18,12 @@ public static class AtomicFileWriter
     static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
 
     /// <summary>
-    /// Receives every storage diagnostic line (failed writes, damaged files). The engine points it
-    /// at its log; it starts by writing to standard error. Null silences it.
+    /// Receives every storage diagnostic line (failed writes, damaged files): the engine log's
+    /// warnings unless a test points it elsewhere. Null silences it.
     /// </summary>
     public static Action<string>? Log { get; set; } = DefaultLog;
 
-    static void DefaultLog(string message) => Console.Error.WriteLine(message);
+    static void DefaultLog(string message) => Platform.Core.Log.Warn(message);
 
     internal static void Report(string message) => Log?.Invoke("storage: " + message);
 

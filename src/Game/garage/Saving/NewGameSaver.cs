@@ -131,14 +131,8 @@ public static class NewGameSaver
             Log.Warn($"No data folder for save '{saveName}'.");
             return false;
         }
-        try
-        {
-            return new AppDataFolder(Launch.DataDir).TryCombine(saveName + Extension, out path);
-        }
-        catch (Exception e) when (IoFailure.Is(e))
-        {
-            Log.Warn($"No data folder for save '{saveName}': {e.Message}");
-            return false;
-        }
+        // The folder is not created here: a refused disk must not turn a save into no save at all.
+        path = Path.Combine(Path.GetFullPath(Launch.DataDir), saveName + Extension);
+        return true;
     }
 }
