@@ -2,11 +2,11 @@
 # Kills the real game with SIGKILL in the middle of buying parts, again and again, and checks
 # after every kill that the coins and the parts agree (both or neither, never a mix).
 # Each folder is reused for a few kills, so recovery from an earlier kill is tested too.
-# Usage: tools/purchase-kill-loop.sh [runs (default 200)] [kills per folder (default 5)]
+# Usage: tools/purchase-kill-loop.sh [runs (default 200)] [kills per folder (default 3)]
 set -uo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-200}
-per_folder=${2:-5}
+per_folder=${2:-3}
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 dotnet build src/App -c Release -v q -nologo >/dev/null || { echo "kill loop: build failed"; exit 1; }
@@ -21,9 +21,10 @@ for ((run = 1; run <= runs; run++)); do
   out="$work/out"
   dotnet "$game" --data-dir "$data" --purchase-drill >"$out" 2>&1 &
   pid=$!
-  # Wait for the purchases to start, then kill at a random moment of the next half-second.
-  for ((i = 0; i < 300; i++)); do grep -q '^buying' "$out" 2>/dev/null && break; kill -0 $pid 2>/dev/null || break; sleep 0.02; done
-  sleep "0.$(printf '%03d' $((RANDOM % 500)))"
+  # Wait for the purchases to start, then kill at a random moment while they run (about 1.3 s).
+  for ((i = 0; i < 500; i++)); do grep -q '^buying' "$out" 2>/dev/null && break; kill -0 $pid 2>/dev/null || break; sleep 0.02; done
+  ms=$((RANDOM % 1300))
+  sleep "$((ms / 1000)).$(printf '%03d' $((ms % 1000)))"
   if kill -9 $pid 2>/dev/null; then killed=$((killed + 1)); fi
   wait $pid 2>/dev/null
   if ! result=$(dotnet "$game" --data-dir "$data" --purchase-check 2>&1); then

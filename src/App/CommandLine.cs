@@ -50,10 +50,15 @@ public sealed class CommandLine
             }
             switch (a)
             {
-                case "--data-dir": c.DataDir = Value(); if (c.DataDir is null) { error = "--data-dir needs a folder"; return null; } break;
+                case "--data-dir": c.DataDir = Value(); if (string.IsNullOrWhiteSpace(c.DataDir)) { error = "--data-dir needs a folder"; return null; } break;
                 case "--windowed":
                     var size = Value();
                     if (!TryParseSize(size, out int w, out int h)) { error = "--windowed needs WxH, for example 1600x900"; return null; }
+                    if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
+                    {
+                        error = $"--windowed {w}x{h}: the window must be at least {MinWidth}x{MinHeight} and at most {MaxSide}x{MaxSide}";
+                        return null;
+                    }
                     c.Width = w; c.Height = h; break;
                 case "--fullscreen": c.Fullscreen = true; break;
                 case "--headless": c.Headless = true; break;
@@ -71,14 +76,19 @@ public sealed class CommandLine
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
+        if (c.Headless && c.Screenshot is not null) { error = "--screenshot cannot take a picture with --headless (nothing is drawn)"; return null; }
         return c;
     }
+
+    /// <summary>The smallest window the game's screens are laid out for (the window cannot be dragged smaller).</summary>
+    public const int MinWidth = 640, MinHeight = 360;
+    const int MaxSide = 16384;
 
     static bool TryParseSize(string? text, out int w, out int h)
     {
         w = h = 0;
         if (text is null) return false;
         var parts = text.ToLowerInvariant().Split('x');
-        return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h) && w >= 320 && h >= 200 && w <= 16384 && h <= 16384;
+        return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h);
     }
 }

@@ -35,6 +35,11 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs frames until it closes, the game quits or the frame limit is reached. Returns the exit code.</summary>
     public int Run(string dataDir)
     {
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Log.Error(noDisplay);
+            return 1;
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
@@ -54,12 +59,12 @@ public sealed class WindowHost
         Launch.Begin(_game, dataDir, _options.StartScene, headless: false, devices: () =>
         {
             UpdateScreen();
-            _afterWindowOpen?.Invoke();
+            if (_afterWindowOpen is { } start) QuietNativeOutput.Run(start);
         });
         foreach (var system in _renderSystems()) Engine.AddSystem(FramePhase.Render, system);
         if (Scenes.Scenes.BuildList.Count > 0) Scenes.Scenes.Load(0);
 
-        int frame = 0;
+        int frame = 0, exitCode = 0;
         while (!Rl.WindowShouldClose() && !Engine.QuitRequested)
         {
             HandleWindowKeys();
@@ -70,7 +75,7 @@ public sealed class WindowHost
             bool last = _options.Frames > 0 && frame >= _options.Frames;
             Rl.BeginDrawing();
             Engine.RunFrame(dt);
-            if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            if (last && _options.ScreenshotPath is { } path && !SaveScreenshot(path)) exitCode = 1;
             Rl.EndDrawing();
             if (last) break;
         }
@@ -78,7 +83,7 @@ public sealed class WindowHost
         Launch.End();
         _beforeWindowClose?.Invoke();
         Rl.CloseWindow();
-        return 0;
+        return exitCode;
     }
 
     static void HandleWindowKeys()
@@ -97,14 +102,27 @@ public sealed class WindowHost
         Screen.Height = Math.Max(1, Rl.GetScreenHeight());
     }
 
-    static void SaveScreenshot(string path)
+    // A path that cannot be written is one error line; the game still quits cleanly with its progress saved.
+    static bool SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Asked first, so the refusal is our one line rather than the image library's.
+            using (new FileStream(full, FileMode.Create, FileAccess.Write)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be saved to {path}: {e.Message}");
+            return false;
+        }
         var image = Rl.LoadImageFromScreen();
         bool ok = Rl.ExportImage(image, full);
         Rl.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}");
         else Log.Error($"Screenshot could not be saved to {full}");
+        return ok;
     }
 }

@@ -139,6 +139,20 @@ public sealed class ProgressStore
         return !Unsafe.IsNullRef(in entry) && entry.Kind == EntryKind.Float ? entry.Float : defaultValue;
     }
 
+    /// <summary>
+    /// Like <see cref="GetFloat"/> for values that reach physics or layout: a stored NaN or
+    /// infinity (a hand-edited or damaged file) is refused with a log line and reads as
+    /// <paramref name="defaultValue"/>.
+    /// </summary>
+    public float GetFiniteFloat(string key, float defaultValue)
+    {
+        float value = GetFloat(key, defaultValue);
+        if (float.IsFinite(value))
+            return value;
+        AtomicFileWriter.Report($"\"{key}\" holds {value}, which is not a usable number; {defaultValue} is used instead");
+        return defaultValue;
+    }
+
     /// <summary>The text at <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another kind.</summary>
     public string GetString(string key, string defaultValue = "")
     {
