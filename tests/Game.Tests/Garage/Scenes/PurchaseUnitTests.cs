@@ -71,6 +71,7 @@ public sealed class PurchaseUnitTests : GarageTestBase
             Assert.Contains(1, jeep.PrefDataInstance.unlockedFendor);
             Host.StepSeconds(20);
             Assert.True(Store.CannotSave, "the store knows its writes are refused");
+            Assert.True(Host.FindFirst<Game.Shell.SaveTroubleNotice>()!.Showing, "the player is told progress cannot be saved");
             Assert.Single(Log.Recent, l => l.Contains("progress cannot be saved"));
             Assert.Equal((5000, false), OnDisk(Away, saveName));
         }
@@ -81,6 +82,7 @@ public sealed class PurchaseUnitTests : GarageTestBase
 
         Host.StepSeconds(9);
         Assert.False(Store.CannotSave, "a retry landed once the disk took writes again");
+        Assert.False(Host.FindFirst<Game.Shell.SaveTroubleNotice>()!.Showing, "the notice goes once progress is saved");
         Assert.Contains(Log.Recent, l => l.Contains("progress is saved again"));
         Assert.Equal((5000 - price, true), OnDisk(DataDir, saveName));
 
