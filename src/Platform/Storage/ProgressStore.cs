@@ -288,6 +288,10 @@ public sealed class ProgressStore
     {
         if (!IsCommittableName(fileName))
             throw new ArgumentException($"'{fileName}' cannot be committed with the store", nameof(fileName));
+        // Jeeps are written back whenever they are switched off; most of those writes change
+        // nothing, and skipping them spares a store write and two flushes to the disk.
+        if (!_unwrittenFiles.Contains(fileName) && FileHolds(fileName, bytes))
+            return true;
         SetString(PendingPrefix + fileName, Convert.ToBase64String(bytes));
         if (!_unwrittenFiles.Contains(fileName))
             _unwrittenFiles.Add(fileName);
@@ -353,6 +357,23 @@ public sealed class ProgressStore
     }
 
     const string PendingPrefix = "pending-file:";
+
+    bool FileHolds(string fileName, ReadOnlySpan<byte> bytes)
+    {
+        if (Folder is not { } folder)
+            return false;
+        string path = Path.Combine(folder, fileName);
+        try
+        {
+            if (!File.Exists(path) || !FileKind.IsRegularOrMissing(path, out _) || new FileInfo(path).Length != bytes.Length)
+                return false;
+            return File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (AtomicFileWriter.IsIoFailure(e))
+        {
+            return false;
+        }
+    }
 
     bool IsCommittableName(string fileName) =>
         AppDataFolder.IsPlainFileName(fileName) && !fileName.StartsWith(FileName, StringComparison.Ordinal);

@@ -34,10 +34,24 @@ public class LaunchResetTests : GameTestBase
         ["Platform.Core.HookTable._cache"] = "which lifecycle members each component type overrides; a fact about the code",
         ["Platform.UI.Canvas._stamps"] = "a stamp only has to differ from every earlier one; restarting it could make a stale layout look current",
         ["Platform.UI.RectTransform._stamps"] = "as Canvas._stamps",
+        ["Platform.Animation.AnimationSystem._hooked"] = "whether its reset hook is registered; registrations outlive launches like the hooks",
+        ["Platform.Physics.PhysicsWorld._resetHooked"] = "as AnimationSystem._hooked",
+        ["Platform.Physics.PhysicsIds._next"] = "ids only have to be unique within the process",
+        ["Platform.Animation.TweenRunner._nextId"] = "tween ids only have to be unique; restarting them could let an old handle stop a new tween",
+        ["Platform.Animation.TweenRunner._pool"] = "free tween records kept for reuse; each is cleared when it returns",
+        ["Platform.Core.Cloner._fields"] = "which fields each component type has; a fact about the code",
         ["Platform.Core.Log._ring"] = "the process's log: its lines outlive a launch so a test or crash report can read what happened",
         ["Platform.Core.Log._next"] = "as Log._ring",
         ["Platform.Core.Log._count"] = "as Log._ring",
         ["Platform.Core.Log.<ToConsole>k__BackingField"] = "a switch of the process hosting the game (tests turn it off), not of a launch",
+    };
+
+    /// <summary>Textures, meshes and sound clips built on first use and shared from then on: immutable, so they may outlive a launch.</summary>
+    static bool IsLazyAsset(object? value) => value switch
+    {
+        Platform.Rendering.Texture or Platform.Rendering.Mesh or Platform.Audio.AudioClip => true,
+        Array array => array.Length > 0 && array.Cast<object?>().All(IsLazyAsset),
+        _ => false,
     };
 
     [Fact]
@@ -65,7 +79,9 @@ public class LaunchResetTests : GameTestBase
                         if (KeptAcrossLaunches.ContainsKey(name)) continue;
                         var initialField = initialType?.GetField(field.Name, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
                         if (initialField is null) { leaks.Add($"{name}: not found in a fresh load"); continue; }
-                        string diff = StaticFieldWalk.Difference(field.GetValue(null), initialField.GetValue(null));
+                        object? now = field.GetValue(null), initial = initialField.GetValue(null);
+                        if (initial is null && IsLazyAsset(now)) continue;
+                        string diff = StaticFieldWalk.Difference(now, initial);
                         if (diff.Length > 0) leaks.Add($"{name}: {diff}");
                     }
                 }

@@ -39,6 +39,19 @@ internal static class StaticFieldWalk
             return Show(now) == Show(initial) ? "" : $"{Show(now)} instead of {Show(initial)}";
         if (now is Delegate d)
             return d.Method.Name == ((Delegate)initial).Method.Name ? "" : $"delegate {d.Method.Name} instead of {((Delegate)initial).Method.Name}";
+        if (now is Array array)
+        {
+            // A buffer that grew keeps its size after it is emptied: only what it holds counts.
+            var initialArray = (Array)initial;
+            int used = UsedLength(array), initialUsed = UsedLength(initialArray);
+            if (used != initialUsed) return $"{used} items held instead of {initialUsed}";
+            for (int i = 0; depth > 0 && i < used; i++)
+            {
+                string diff = Difference(array.GetValue(i), initialArray.GetValue(i), depth - 1);
+                if (diff.Length > 0) return $"[{i}]: {diff}";
+            }
+            return "";
+        }
         if (now is ICollection c)
         {
             var ic = (ICollection)initial;
@@ -68,6 +81,15 @@ internal static class StaticFieldWalk
             }
         }
         return "";
+    }
+
+    static int UsedLength(Array array)
+    {
+        if (array.Rank != 1) return array.Length;
+        var defaultValue = array.GetType().GetElementType()!.IsValueType ? Activator.CreateInstance(array.GetType().GetElementType()!) : null;
+        int used = array.Length;
+        while (used > 0 && Equals(array.GetValue(used - 1), defaultValue)) used--;
+        return used;
     }
 
     static bool IsOurs(Type t) => t.Assembly.GetName().Name is "Platform" or "Platform.Physics" or "Game" or "Content";
