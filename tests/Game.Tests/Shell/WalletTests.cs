@@ -38,6 +38,18 @@ public class WalletTests : GameTestBase
         else Assert.Same(SoundManager.instance.noMoney, cues.LastPlayedClip);
     }
 
+    [Theory]
+    [InlineData(20, 25, -5)]
+    [InlineData(int.MinValue + 3, 10, int.MinValue)]
+    public void Charge_takes_the_price_without_a_check_and_saturates(int balance, int price, int expected)
+    {
+        Boot();
+        Wallet.Set(balance);
+        Assert.Equal(expected, Wallet.Charge(price));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.Charge(-1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.Spend(-1));
+    }
+
     [Fact]
     public void Changed_is_raised_once_per_change_and_not_for_an_equal_write()
     {

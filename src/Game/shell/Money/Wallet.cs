@@ -60,6 +60,18 @@ public static class Wallet
         return balance;
     }
 
+    /// <summary>
+    /// Takes <paramref name="price"/> without comparing it with the balance first, for the few
+    /// rules whose check happened earlier (a meal is checked in its menu, paid on confirmation).
+    /// Saturates like <see cref="Earn"/>.
+    /// </summary>
+    /// <returns>The new balance.</returns>
+    public static int Charge(int price)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(price);
+        return Earn(-price);
+    }
+
     /// <summary>Sets the balance outright (the first launch's starting coins).</summary>
     public static void Set(int balance) => Store.SetInt(Key, balance);
 
