@@ -15,6 +15,8 @@ public sealed class CommandLine
     public string? Bench { get; private set; }
     public bool Help { get; private set; }
     public string? CheckImage { get; private set; }
+    public bool PurchaseDrill { get; private set; }
+    public bool PurchaseCheck { get; private set; }
 
     public const string Usage = """
         Usage: MudlineValley [options]
@@ -28,6 +30,8 @@ public sealed class CommandLine
           --uncapped          do not tie the frame rate to the display
           --bench NAME        run a benchmark: frame, render, ui, physics, vehicles
           --check-image FILE  exit 1 unless FILE is a picture of more than one colour
+          --purchase-drill    buy every part in the garage, headless (with --data-dir; for tools/)
+          --purchase-check    exit 1 unless the coins and parts in --data-dir agree
           --help              show this text
         """;
 
@@ -46,10 +50,15 @@ public sealed class CommandLine
             }
             switch (a)
             {
-                case "--data-dir": c.DataDir = Value(); if (c.DataDir is null) { error = "--data-dir needs a folder"; return null; } break;
+                case "--data-dir": c.DataDir = Value(); if (string.IsNullOrWhiteSpace(c.DataDir)) { error = "--data-dir needs a folder"; return null; } break;
                 case "--windowed":
                     var size = Value();
                     if (!TryParseSize(size, out int w, out int h)) { error = "--windowed needs WxH, for example 1600x900"; return null; }
+                    if (w < MinWidth || h < MinHeight || w > MaxSide || h > MaxSide)
+                    {
+                        error = $"--windowed {w}x{h}: the window must be at least {MinWidth}x{MinHeight} and at most {MaxSide}x{MaxSide}";
+                        return null;
+                    }
                     c.Width = w; c.Height = h; break;
                 case "--fullscreen": c.Fullscreen = true; break;
                 case "--headless": c.Headless = true; break;
@@ -61,18 +70,25 @@ public sealed class CommandLine
                 case "--uncapped": c.Uncapped = true; break;
                 case "--bench": c.Bench = Value(); if (c.Bench is null) { error = "--bench needs a name"; return null; } break;
                 case "--help" or "-h": c.Help = true; break;
+                case "--purchase-drill": c.PurchaseDrill = true; break;
+                case "--purchase-check": c.PurchaseCheck = true; break;
                 case "--check-image": c.CheckImage = Value(); if (c.CheckImage is null) { error = "--check-image needs a file"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
+        if (c.Headless && c.Screenshot is not null) { error = "--screenshot cannot take a picture with --headless (nothing is drawn)"; return null; }
         return c;
     }
+
+    /// <summary>The smallest window the game's screens are laid out for (the window cannot be dragged smaller).</summary>
+    public const int MinWidth = 640, MinHeight = 360;
+    const int MaxSide = 16384;
 
     static bool TryParseSize(string? text, out int w, out int h)
     {
         w = h = 0;
         if (text is null) return false;
         var parts = text.ToLowerInvariant().Split('x');
-        return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h) && w >= 320 && h >= 200 && w <= 16384 && h <= 16384;
+        return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h);
     }
 }

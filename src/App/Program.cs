@@ -31,7 +31,8 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     Console.Error.WriteLine($"MudlineValley: the data folder cannot be used: {e.Message}");
     return 1;
 }
-Launch.StartScene = cl.Scene;
+if (cl.PurchaseDrill) return PurchaseDrill.Run(dataDir);
+if (cl.PurchaseCheck) return PurchaseDrill.Check(dataDir);
 
 if (cl.Headless)
 {
@@ -50,6 +51,7 @@ var options = new WindowOptions
     Frames = cl.Frames,
     ScreenshotPath = cl.Screenshot,
     Uncapped = cl.Uncapped,
+    StartScene = cl.Scene,
 };
 var windowHost = new WindowHost(options, Content.GameSetup.Definition, RenderStack.Create, RenderStack.StartDevices, RenderStack.StopDevices);
 return windowHost.Run(dataDir);

@@ -43,5 +43,6 @@ internal static class ShellServices
         bg.bg = Look.SoundRecipes.MusicLoop;
 
         new SceneObject("Ads").AddComponent<AddImplimantation>();
+        new SceneObject("SaveTroubleNotice").AddComponent<SaveTroubleNotice>();
     }
 }

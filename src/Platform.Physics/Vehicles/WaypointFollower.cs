@@ -67,6 +67,8 @@ public sealed class WaypointFollower : Component
     [NotCloned] float _upsideDown, _blockedTime, _detourTime;
     [NotCloned] int _lookCountdown = _spread++ % 5;
     static int _spread;
+    // Each launch staggers its followers the same way, whatever ran before it.
+    static WaypointFollower() => Hosting.Engine.OnReset(static () => _spread = 0);
     [NotCloned] readonly RaycastHit[] _hits = new RaycastHit[8];
 
     /// <summary>The vehicle it drives.</summary>

@@ -35,6 +35,11 @@ public sealed class WindowHost
     /// <summary>Opens the window and runs frames until it closes, the game quits or the frame limit is reached. Returns the exit code.</summary>
     public int Run(string dataDir)
     {
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Log.Error(noDisplay);
+            return 1;
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (!_options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Rl.SetConfigFlags(flags);
@@ -50,21 +55,18 @@ public sealed class WindowHost
         if (_options.Fullscreen) Rl.ToggleBorderlessWindowed();
         int rate = Rl.GetMonitorRefreshRate(Rl.GetCurrentMonitor());
 
-        Engine.Reset();
         var display = new RaylibDisplay(_options.Uncapped ? 0 : rate > 0 ? rate : 60, vsync: !_options.Uncapped);
-        Display.Current = display;
-        Engine.Headless = false;
-        Launch.DataDir = dataDir;
-        ProgressStore.Current = ProgressStore.Open(dataDir);
-        UpdateScreen();
-        _afterWindowOpen?.Invoke();
-        Scenes.Scenes.BuildList = _game.CreateBuildList();
-        Scenes.Scenes.FallbackScene = _game.FallbackScene;
-        _game.Boot?.Invoke();
+        Launch.Begin(_game, dataDir, _options.StartScene, headless: false, devices: () =>
+        {
+            // The display service is part of the launch: the engine's reset put the headless one back.
+            Display.Current = display;
+            UpdateScreen();
+            if (_afterWindowOpen is { } start) QuietNativeOutput.Run(start);
+        });
         foreach (var system in _renderSystems()) Engine.AddSystem(FramePhase.Render, system);
         if (Scenes.Scenes.BuildList.Count > 0) Scenes.Scenes.Load(0);
 
-        int frame = 0;
+        int frame = 0, exitCode = 0;
         while (!Rl.WindowShouldClose() && !Engine.QuitRequested)
         {
             HandleWindowKeys();
@@ -75,17 +77,16 @@ public sealed class WindowHost
             bool last = _options.Frames > 0 && frame >= _options.Frames;
             Rl.BeginDrawing();
             Engine.RunFrame(dt);
-            if (last && _options.ScreenshotPath is { } path) SaveScreenshot(path);
+            if (last && _options.ScreenshotPath is { } path && !SaveScreenshot(path)) exitCode = 1;
             Rl.EndDrawing();
             display.EndFrame();
             if (last) break;
         }
 
-        ProgressStore.Current.Save();
-        Engine.Reset();
+        Launch.End();
         _beforeWindowClose?.Invoke();
         Rl.CloseWindow();
-        return 0;
+        return exitCode;
     }
 
     static void HandleWindowKeys()
@@ -104,14 +105,27 @@ public sealed class WindowHost
         Screen.Height = Math.Max(1, Rl.GetScreenHeight());
     }
 
-    static void SaveScreenshot(string path)
+    // A path that cannot be written is one error line; the game still quits cleanly with its progress saved.
+    static bool SaveScreenshot(string path)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Asked first, so the refusal is our one line rather than the image library's.
+            using (new FileStream(full, FileMode.Create, FileAccess.Write)) { }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot could not be saved to {path}: {e.Message}");
+            return false;
+        }
         var image = Rl.LoadImageFromScreen();
         bool ok = Rl.ExportImage(image, full);
         Rl.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}");
         else Log.Error($"Screenshot could not be saved to {full}");
+        return ok;
     }
 }

@@ -16,5 +16,8 @@ public sealed class WindowOptions
     /// <summary>When true the frame rate is not tied to the display.</summary>
     public bool Uncapped { get; set; }
 
+    /// <summary>Scene to show after the first scene's start-up steps (--scene).</summary>
+    public string? StartScene { get; set; }
+
     public string Title { get; set; } = "Mudline Valley";
 }

@@ -1,7 +1,7 @@
 namespace Platform.Core;
 
-/// <summary>Severity of an engine log line.</summary>
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Severity of an engine log line. <see cref="Detail"/> lines are kept and mirrored but never echoed to the console.</summary>
+public enum LogLevel { Info, Warning, Error, Detail }
 
 /// <summary>
 /// The engine log: plain lines to standard error, with the most recent ones kept in memory
@@ -24,6 +24,9 @@ public static class Log
     public static void Warn(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>A line for the kept log and the log file only (paths of the user's files, for example).</summary>
+    public static void Detail(string message) => Write(LogLevel.Detail, message);
+
     public static void Write(LogLevel level, string message)
     {
         string line = level switch
@@ -38,7 +41,7 @@ public static class Log
             _next = (_next + 1) % Capacity;
             if (_count < Capacity) _count++;
         }
-        if (ToConsole) Console.Error.WriteLine(line);
+        if (ToConsole && level != LogLevel.Detail) Console.Error.WriteLine(line);
         Written?.Invoke(level, line);
     }
 

@@ -56,6 +56,7 @@ public static class Engine
         DestroyQueue.Reset();
         Clock.Reset();
         Input.Input.Reset();
+        Launch.Clear();
         foreach (var list in _systems) list.Clear();
         QuitRequested = false;
         // By index: a hook may register another hook the first time it runs.
@@ -91,8 +92,7 @@ public static class Engine
         RunSystems(FramePhase.Render);
         DestroyQueue.Flush();
         FrameRunner.Compact();
-        var store = ProgressStore.Current;
-        if (store is not null && store.IsDirty) store.Save();
+        ProgressStore.Current.Autosave(Clock.RealTime);
         RunSystems(FramePhase.EndOfFrame);
     }
 

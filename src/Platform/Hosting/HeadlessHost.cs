@@ -32,15 +32,7 @@ public sealed class HeadlessHost : IDisposable
 
     void Start()
     {
-        Engine.Reset();
-        Engine.Headless = true;
-        Directory.CreateDirectory(DataDir);
-        Launch.DataDir = DataDir;
-        Launch.StartScene = StartScene;
-        ProgressStore.Current = ProgressStore.Open(DataDir);
-        Scenes.Scenes.BuildList = _game.CreateBuildList();
-        Scenes.Scenes.FallbackScene = _game.FallbackScene;
-        _game.Boot?.Invoke();
+        Launch.Begin(_game, DataDir, StartScene, headless: true);
         if (Scenes.Scenes.BuildList.Count > 0) Scenes.Scenes.Load(0);
         Step();
     }
@@ -78,14 +70,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Ends this launch (store flushed) and launches again on the same data folder.</summary>
     public void Restart()
     {
-        ProgressStore.Current?.Save();
+        ProgressStore.Current.Flush();
         Start();
     }
 
-    public void Dispose()
-    {
-        ProgressStore.Current?.Save();
-        Engine.Reset();
-        ProgressStore.Current = ProgressStore.InMemory();
-    }
+    /// <summary>Ends the launch: the store is flushed and every launch-scoped static cleared.</summary>
+    public void Dispose() => Launch.End();
 }

@@ -219,6 +219,10 @@ public static partial class AdNetwork
         AdOverlay.Forget();
         if (_pausedByAd) CloseCurrent();
         _showing = null;
+        _shown = 0;
+        _rewardGiven = false;
+        _savedScale = 1f;
+        _savedPaused = false;
         _pausedByAd = false;
         _onClosed = _onFinished = null;
         for (int i = 0; i < _ready.Length; i++) _ready[i] = true;

@@ -79,8 +79,10 @@ internal static class ProgressFile
     /// <summary>
     /// Reads a whole file into <paramref name="entries"/>. On false the file is damaged,
     /// <paramref name="problem"/> says how, and <paramref name="entries"/> is left empty.
+    /// A file that is whole JSON of the right shape with a value of the wrong kind in it is not
+    /// damaged: that one key is left out and named in <paramref name="dropped"/>.
     /// </summary>
-    public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, Entry> entries, out string problem)
+    public static bool TryRead(ReadOnlySpan<byte> bytes, Dictionary<string, Entry> entries, out string problem, List<string>? dropped = null)
     {
         // Editors on Windows like to add a byte order mark; it is not damage.
         if (bytes.StartsWith("\uFEFF"u8))
@@ -88,7 +90,7 @@ internal static class ProgressFile
         try
         {
             var reader = new Utf8JsonReader(bytes);
-            problem = ReadRoot(ref reader, entries);
+            problem = ReadRoot(ref reader, entries, dropped);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -99,11 +101,12 @@ internal static class ProgressFile
         if (problem.Length == 0)
             return true;
         entries.Clear();
+        dropped?.Clear();
         return false;
     }
 
     // Returns "" when the file is whole and well formed, else what is wrong with it.
-    static string ReadRoot(ref Utf8JsonReader reader, Dictionary<string, Entry> entries)
+    static string ReadRoot(ref Utf8JsonReader reader, Dictionary<string, Entry> entries, List<string>? dropped)
     {
         if (!reader.Read())
             return "the file is empty";
@@ -128,11 +131,11 @@ internal static class ProgressFile
                     : $"\"version\" is not {Version}";
             }
             else if (reader.ValueTextEquals("ints"u8))
-                sectionProblem = ReadSection(ref reader, EntryKind.Int, entries);
+                sectionProblem = ReadSection(ref reader, EntryKind.Int, entries, dropped);
             else if (reader.ValueTextEquals("floats"u8))
-                sectionProblem = ReadSection(ref reader, EntryKind.Float, entries);
+                sectionProblem = ReadSection(ref reader, EntryKind.Float, entries, dropped);
             else if (reader.ValueTextEquals("strings"u8))
-                sectionProblem = ReadSection(ref reader, EntryKind.String, entries);
+                sectionProblem = ReadSection(ref reader, EntryKind.String, entries, dropped);
             else
                 sectionProblem = $"unknown top-level property \"{reader.GetString()}\"";
 
@@ -148,7 +151,7 @@ internal static class ProgressFile
         return "";
     }
 
-    static string? ReadSection(ref Utf8JsonReader reader, EntryKind kind, Dictionary<string, Entry> entries)
+    static string? ReadSection(ref Utf8JsonReader reader, EntryKind kind, Dictionary<string, Entry> entries, List<string>? dropped)
     {
         string section = reader.GetString()!;
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
@@ -163,8 +166,18 @@ internal static class ProgressFile
 
             // A key repeated in the file (or in two sections) keeps its last value, as a later Set would.
             string key = reader.GetString()!;
-            if (!reader.Read() || !TryReadValue(ref reader, kind, out Entry entry))
-                return $"\"{section}\".\"{key}\" does not hold a valid {KindName(kind)}";
+            if (!reader.Read())
+                return $"the file ends inside \"{section}\"";
+            if (!TryReadValue(ref reader, kind, out Entry entry))
+            {
+                // One bad value costs that key, not the whole file: the rest is still whole JSON.
+                // A nested object or array is stepped over; a cut-short one throws, which is damage.
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray && !reader.TrySkip())
+                    return $"the file ends inside \"{section}\".\"{key}\"";
+                entries.Remove(key);
+                dropped?.Add($"\"{section}\".\"{key}\" does not hold a valid {KindName(kind)}");
+                continue;
+            }
             entries[key] = entry;
         }
     }

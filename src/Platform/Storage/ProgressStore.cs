@@ -15,13 +15,16 @@ namespace Platform.Storage;
 /// The engine calls <see cref="Save"/> at the end of every frame in which <see cref="IsDirty"/>
 /// is true, and at quit.
 /// </summary>
-public sealed class ProgressStore
+public sealed partial class ProgressStore
 {
     /// <summary>Name of the store's file inside the data folder.</summary>
     public const string FileName = "progress.json";
 
-    /// <summary>Suffix of the copy a damaged file is moved to (an older copy is overwritten).</summary>
-    public const string CorruptSuffix = ".corrupt";
+    /// <summary>Suffix of the first copy a damaged file is moved to; later ones get a number after it.</summary>
+    public const string CorruptSuffix = DamagedFiles.Suffix;
+
+    /// <summary>Largest progress file that is read; a bigger one is kept aside unread.</summary>
+    public const long MaxFileBytes = 16 * 1024 * 1024;
 
     /// <summary>
     /// The store of the running game, set by the engine at start. Until then it is an in-memory
@@ -30,6 +33,9 @@ public sealed class ProgressStore
     public static ProgressStore Current { get; set; } = InMemory();
 
     readonly Dictionary<string, Entry> _entries = new();
+    readonly SaveRetry _retry = new();
+    readonly List<string> _unwrittenFiles = new();
+    readonly List<(string Key, Action OnChange)> _watchers = new();
     ArrayBufferWriter<byte>? _saveBuffer;
     Utf8JsonWriter? _saveWriter;
 
@@ -38,26 +44,41 @@ public sealed class ProgressStore
     /// <summary>Full path of the store's file; null for an in-memory store.</summary>
     public string? FilePath { get; }
 
+    /// <summary>Full path of the folder of the store's file; null for an in-memory store.</summary>
+    public string? Folder => FilePath is null ? null : Path.GetDirectoryName(FilePath);
+
     /// <summary>True when a value changed since the last load or successful <see cref="Save"/>.</summary>
     public bool IsDirty { get; private set; }
 
     /// <summary>True when the file found at open was damaged and moved aside, so the store started empty.</summary>
     public bool StartedFromDamagedFile { get; private set; }
 
+    /// <summary>
+    /// True while the disk refuses the store's writes (its file or a file committed with it): the
+    /// game's progress lives only in memory until a retry lands. The game shows a notice.
+    /// </summary>
+    public bool CannotSave => _retry.Failing;
+
     /// <summary>Number of keys of every kind.</summary>
     public int Count => _entries.Count;
 
     /// <summary>
     /// Loads the store from <c>progress.json</c> in <paramref name="folder"/>. A missing file gives
-    /// an empty store. A damaged or unreadable file is moved aside to <c>progress.json.corrupt</c>
-    /// and the store starts empty, as on a first launch. A leftover <c>progress.json.tmp</c> from an
-    /// interrupted save is ignored. Never throws for the file's content or IO errors.
+    /// an empty store. A damaged or unreadable file, one over <see cref="MaxFileBytes"/>, and a
+    /// FIFO, folder or device in its place are moved aside (<c>progress.json.corrupt</c>, then
+    /// numbered copies, none overwritten) and the store starts empty, as on a first launch. One
+    /// value of the wrong kind in an otherwise whole file costs only that key. A leftover
+    /// <c>progress.json.tmp</c> from an interrupted save is ignored. Files committed with the store
+    /// whose own write did not land are written now (<see cref="CommitFile"/>). Never throws for
+    /// the file's content or IO errors.
     /// </summary>
     public static ProgressStore Open(string folder)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         var store = new ProgressStore(Path.Combine(Path.GetFullPath(folder), FileName));
         store.Load();
+        store.FindUnwrittenFiles();
+        store.WriteCommittedFiles();
         return store;
     }
 
@@ -68,13 +89,25 @@ public sealed class ProgressStore
     {
         string path = FilePath!;
         string problem;
+        var dropped = new List<string>();
         try
         {
-            if (!File.Exists(path))
+            if (!FileKind.IsRegularOrMissing(path, out string what))
+                problem = what + " is in its place";
+            else if (!File.Exists(path))
                 return;
-            byte[] bytes = File.ReadAllBytes(path);
-            if (ProgressFile.TryRead(bytes, _entries, out problem))
-                return;
+            else if (new FileInfo(path).Length > MaxFileBytes)
+                problem = $"larger than {MaxFileBytes / (1024 * 1024)} MB";
+            else
+            {
+                byte[] bytes = File.ReadAllBytes(path);
+                if (ProgressFile.TryRead(bytes, _entries, out problem, dropped))
+                {
+                    foreach (string line in dropped)
+                        AtomicFileWriter.Report($"{path}: {line}; that key is left out");
+                    return;
+                }
+            }
         }
         catch (Exception e) when (AtomicFileWriter.IsIoFailure(e))
         {
@@ -85,16 +118,11 @@ public sealed class ProgressStore
 
         _entries.Clear();
         StartedFromDamagedFile = true;
-        string aside = path + CorruptSuffix;
-        try
-        {
-            File.Move(path, aside, overwrite: true);
+        string? aside = DamagedFiles.MoveAside(path, out string error);
+        if (aside is not null)
             AtomicFileWriter.Report($"{path} is damaged ({problem}); moved to {aside}, starting empty");
-        }
-        catch (Exception e) when (AtomicFileWriter.IsIoFailure(e))
-        {
-            AtomicFileWriter.Report($"{path} is damaged ({problem}) and could not be moved aside ({e.Message}); starting empty");
-        }
+        else
+            AtomicFileWriter.Report($"{path} is damaged ({problem}) and could not be moved aside ({error}); starting empty");
     }
 
     /// <summary>The int at <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another kind.</summary>
@@ -109,6 +137,20 @@ public sealed class ProgressStore
     {
         ref readonly Entry entry = ref Find(key);
         return !Unsafe.IsNullRef(in entry) && entry.Kind == EntryKind.Float ? entry.Float : defaultValue;
+    }
+
+    /// <summary>
+    /// Like <see cref="GetFloat"/> for values that reach physics or layout: a stored NaN or
+    /// infinity (a hand-edited or damaged file) is refused with a log line and reads as
+    /// <paramref name="defaultValue"/>.
+    /// </summary>
+    public float GetFiniteFloat(string key, float defaultValue)
+    {
+        float value = GetFloat(key, defaultValue);
+        if (float.IsFinite(value))
+            return value;
+        AtomicFileWriter.Report($"\"{key}\" holds {value}, which is not a usable number; {defaultValue} is used instead");
+        return defaultValue;
     }
 
     /// <summary>The text at <paramref name="key"/>, or <paramref name="defaultValue"/> when absent or of another kind.</summary>
@@ -142,8 +184,10 @@ public sealed class ProgressStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (_entries.Remove(key))
-            IsDirty = true;
+        if (!_entries.Remove(key))
+            return;
+        IsDirty = true;
+        Notify(key);
     }
 
     /// <summary>Removes every key.</summary>
@@ -153,11 +197,13 @@ public sealed class ProgressStore
             return;
         _entries.Clear();
         IsDirty = true;
+        Notify(null);
     }
 
     /// <summary>
     /// Writes the store to its file atomically when <see cref="IsDirty"/>; a crash during the write
-    /// leaves the previous file whole. On failure the store stays dirty, so the next call retries.
+    /// leaves the previous file whole. On failure the store stays dirty, so the next call retries;
+    /// the first failure in a row is logged once, and the write that lands again is logged too.
     /// </summary>
     /// <returns>True when the file is up to date (also when nothing had changed).</returns>
     public bool Save()
@@ -179,10 +225,50 @@ public sealed class ProgressStore
             _saveWriter.Reset(_saveBuffer);
 
         ProgressFile.Write(_saveWriter, _entries);
-        if (!AtomicFileWriter.Write(FilePath, _saveBuffer.WrittenSpan))
+        if (!AtomicFileWriter.TryWrite(FilePath, _saveBuffer.WrittenSpan, out string error))
+        {
+            _retry.Failed(FilePath, error);
             return false;
+        }
         IsDirty = false;
+        if (_unwrittenFiles.Count == 0)
+            _retry.Landed();
         return true;
+    }
+
+    /// <summary>
+    /// Called by the engine at the end of every frame: writes what changed, and after a refused
+    /// write tries again after a pause that grows from half a second to eight seconds, so a full
+    /// disk costs neither a log line nor a write per frame.
+    /// </summary>
+    public void Autosave(float realTime)
+    {
+        if (!IsDirty && _unwrittenFiles.Count == 0)
+            return;
+        if (!_retry.Due(realTime))
+            return;
+        if (Save())
+            WriteCommittedFiles();
+        _retry.Attempted(realTime);
+    }
+
+    /// <summary>
+    /// At quit: writes everything still waiting, trying a few times over a quarter of a second
+    /// when the disk refuses. True when everything is on the disk.
+    /// </summary>
+    public bool Flush()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            if (Save() && WriteCommittedFiles())
+                return true;
+            if (attempt == 4)
+            {
+                AtomicFileWriter.Report($"{FilePath}: progress could not be saved before quitting");
+                return false;
+            }
+            Thread.Sleep(50);
+        }
     }
 
     ref readonly Entry Find(string key)
@@ -199,5 +285,7 @@ public sealed class ProgressStore
             return;
         slot = value;
         IsDirty = true;
+        if (_watchers.Count > 0)
+            Notify(key);
     }
 }

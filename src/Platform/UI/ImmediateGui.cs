@@ -15,7 +15,7 @@ public static class ImmediateGui
     static int _count;
     static int _frame = -1;
 
-    static ImmediateGui() => Platform.Hosting.Engine.OnReset(() => { _count = 0; _frame = -1; });
+    static ImmediateGui() => Platform.Hosting.Engine.OnReset(() => { _commands = new ImmediateCommand[64]; _count = 0; _frame = -1; });
 
     /// <summary>Commands of the current frame, in call order.</summary>
     public static ReadOnlySpan<ImmediateCommand> Commands => _frame == Clock.FrameCount ? _commands.AsSpan(0, _count) : default;

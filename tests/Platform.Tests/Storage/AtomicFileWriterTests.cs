@@ -81,4 +81,22 @@ public sealed class AtomicFileWriterTests : IDisposable
         Directory.CreateDirectory(path);
         Assert.False(AtomicFileWriter.WriteText(path, "new"));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_left_at_the_temp_path_is_never_written_through(bool danglingLink)
+    {
+        string path = _folder.File("save.txt");
+        string victim = _folder.File("victim.txt");
+        if (!danglingLink) File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(path + AtomicFileWriter.TempSuffix, victim);
+
+        Assert.True(AtomicFileWriter.WriteText(path, "new"));
+
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        if (danglingLink) Assert.False(File.Exists(victim), "nothing was created through the link");
+        else Assert.Equal("keep me", File.ReadAllText(victim));
+    }
 }

@@ -28,11 +28,6 @@ public sealed class ProgressStoreDamageTests : IDisposable
         { "not JSON at all", "Coins=500\nDays=3" },
         { "top level is an array", "[1, 2, 3]" },
         { "section is not an object", "{\"version\": 1, \"ints\": [500]}" },
-        { "int that is text", "{\"version\": 1, \"ints\": {\"Coins\": \"lots\"}}" },
-        { "int that is fractional", "{\"version\": 1, \"ints\": {\"Coins\": 1.5}}" },
-        { "int beyond 32 bits", "{\"version\": 1, \"ints\": {\"Coins\": 4294967296}}" },
-        { "float beyond float range", "{\"version\": 1, \"floats\": {\"F\": 1e60}}" },
-        { "text that is a number", "{\"version\": 1, \"strings\": {\"Name\": 3}}" },
         { "unknown section", "{\"version\": 1, \"bools\": {}}" },
         { "missing version", "{\"ints\": {\"Coins\": 5}}" },
         { "other version", "{\"version\": 2, \"ints\": {}}" },
@@ -52,7 +47,8 @@ public sealed class ProgressStoreDamageTests : IDisposable
         Assert.True(store.StartedFromDamagedFile, caseName);
         Assert.Equal(0, store.Count);
         Assert.False(File.Exists(StorePath), $"{caseName}: the damaged file should have been moved");
-        Assert.Equal(content, File.ReadAllText(CorruptPath));
+        Assert.Equal("an older corrupt file", File.ReadAllText(CorruptPath));
+        Assert.Equal(content, File.ReadAllText(CorruptPath + ".1"));
         Assert.Contains(_log, line => line.Contains(ProgressStore.FileName) && line.Contains("damaged"));
 
         store.SetInt("Coins", 500);
@@ -60,6 +56,77 @@ public sealed class ProgressStoreDamageTests : IDisposable
         var again = ProgressStore.Open(_folder.Path);
         Assert.False(again.StartedFromDamagedFile, caseName);
         Assert.Equal(500, again.GetInt("Coins"));
+    }
+
+    public static TheoryData<string, string> OneBadValue() => new()
+    {
+        { "int that is text", "\"ints\": {\"Bad\": \"lots\", \"Coins\": 5}" },
+        { "int that is fractional", "\"ints\": {\"Coins\": 5, \"Bad\": 1.5}" },
+        { "int beyond 32 bits", "\"ints\": {\"Bad\": 4294967296, \"Coins\": 5}" },
+        { "int that is an object", "\"ints\": {\"Bad\": {\"x\": [1, 2]}, \"Coins\": 5}" },
+        { "float beyond float range", "\"ints\": {\"Coins\": 5}, \"floats\": {\"Bad\": 1e60}" },
+        { "float that is a word", "\"ints\": {\"Coins\": 5}, \"floats\": {\"Bad\": \"fast\"}" },
+        { "text that is a number", "\"ints\": {\"Coins\": 5}, \"strings\": {\"Bad\": 3}" },
+        { "text that is an array", "\"strings\": {\"Bad\": [\"a\"]}, \"ints\": {\"Coins\": 5}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadValue))]
+    public void One_bad_value_in_a_whole_file_costs_only_that_key(string caseName, string sections)
+    {
+        File.WriteAllText(StorePath, "{\"version\": 1, " + sections + "}");
+
+        var store = ProgressStore.Open(_folder.Path);
+
+        Assert.False(store.StartedFromDamagedFile, caseName);
+        Assert.Equal(5, store.GetInt("Coins"));
+        Assert.False(store.HasKey("Bad"), caseName);
+        Assert.True(File.Exists(StorePath), $"{caseName}: a whole file stays where it is");
+        Assert.Single(_log, line => line.Contains("\"Bad\"") && line.Contains("left out"));
+    }
+
+    [Fact]
+    public void Every_damaged_file_gets_a_copy_of_its_own()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            File.WriteAllText(StorePath, "damaged " + i);
+            ProgressStore.Open(_folder.Path);
+        }
+        Assert.Equal("damaged 0", File.ReadAllText(CorruptPath));
+        Assert.Equal("damaged 1", File.ReadAllText(CorruptPath + ".1"));
+        Assert.Equal("damaged 2", File.ReadAllText(CorruptPath + ".2"));
+    }
+
+    [Fact]
+    public void A_file_over_16_MB_is_kept_aside_unread()
+    {
+        using (var f = File.Create(StorePath)) f.SetLength(ProgressStore.MaxFileBytes + 1);
+
+        var store = ProgressStore.Open(_folder.Path);
+
+        Assert.True(store.StartedFromDamagedFile);
+        Assert.Equal(ProgressStore.MaxFileBytes + 1, new FileInfo(CorruptPath).Length);
+        Assert.Contains(_log, line => line.Contains("larger than 16 MB"));
+    }
+
+    [Fact]
+    public async Task A_FIFO_in_place_of_the_file_is_kept_aside_without_waiting_for_a_writer()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", StorePath)) mkfifo.WaitForExit();
+        Assert.True(File.Exists(StorePath));
+
+        // Opening a FIFO to read would block this thread for ever; the store must not.
+        var open = Task.Run(() => ProgressStore.Open(_folder.Path));
+        Assert.True(await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(20))) == open, "Open waited on the FIFO");
+        var store = await open;
+
+        Assert.True(store.StartedFromDamagedFile);
+        Assert.Contains(_log, line => line.Contains("a FIFO"));
+        store.SetInt("Coins", 7);
+        Assert.True(store.Save());
+        Assert.Equal(7, ProgressStore.Open(_folder.Path).GetInt("Coins"));
     }
 
     [Fact]

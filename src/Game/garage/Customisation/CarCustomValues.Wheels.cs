@@ -139,8 +139,8 @@ public sealed partial class CarCustomValues
         var v = VehicleSettings.activePlayerVehicle;
         if (!CheckVehicle(v)) return;
         var store = ProgressStore.Current;
-        SetFrontCambers(v, store.GetFloat(v!.Object.Name + CamberKeys.FrontCamber, 0f));
-        SetRearCambers(v, store.GetFloat(v.Object.Name + CamberKeys.RearCamber, 0f));
+        SetFrontCambers(v, store.GetFiniteFloat(v!.Object.Name + CamberKeys.FrontCamber, 0f));
+        SetRearCambers(v, store.GetFiniteFloat(v.Object.Name + CamberKeys.RearCamber, 0f));
     }
 
     /// <summary>Re-applies the stored suspension travel of the active player vehicle.</summary>
@@ -149,8 +149,8 @@ public sealed partial class CarCustomValues
         var v = VehicleSettings.activePlayerVehicle;
         if (!CheckVehicle(v)) return;
         var store = ProgressStore.Current;
-        SetFrontSuspensionsDistances(v, store.GetFloat(v!.Object.Name + CamberKeys.FrontSuspensionsDistance, DefaultSuspensionDistance));
-        SetRearSuspensionsDistances(v, store.GetFloat(v.Object.Name + CamberKeys.RearSuspensionsDistance, DefaultSuspensionDistance));
+        SetFrontSuspensionsDistances(v, store.GetFiniteFloat(v!.Object.Name + CamberKeys.FrontSuspensionsDistance, DefaultSuspensionDistance));
+        SetRearSuspensionsDistances(v, store.GetFiniteFloat(v.Object.Name + CamberKeys.RearSuspensionsDistance, DefaultSuspensionDistance));
     }
 
     /// <summary>
@@ -163,11 +163,11 @@ public sealed partial class CarCustomValues
         if (v is null) return;
         var store = ProgressStore.Current;
         string name = Object.Name;
-        if (store.HasKey(name + CamberKeys.FrontCamber)) SetFrontCambers(v, store.GetFloat(name + CamberKeys.FrontCamber, 0f));
-        if (store.HasKey(name + CamberKeys.RearCamber)) SetRearCambers(v, store.GetFloat(name + CamberKeys.RearCamber, 0f));
+        if (store.HasKey(name + CamberKeys.FrontCamber)) SetFrontCambers(v, store.GetFiniteFloat(name + CamberKeys.FrontCamber, 0f));
+        if (store.HasKey(name + CamberKeys.RearCamber)) SetRearCambers(v, store.GetFiniteFloat(name + CamberKeys.RearCamber, 0f));
         if (store.HasKey(name + CamberKeys.FrontSuspensionsDistance))
-            SetFrontSuspensionsDistances(v, store.GetFloat(name + CamberKeys.FrontSuspensionsDistance, DefaultSuspensionDistance));
+            SetFrontSuspensionsDistances(v, store.GetFiniteFloat(name + CamberKeys.FrontSuspensionsDistance, DefaultSuspensionDistance));
         if (store.HasKey(name + CamberKeys.RearSuspensionsDistance))
-            SetRearSuspensionsDistances(v, store.GetFloat(name + CamberKeys.RearSuspensionsDistance, DefaultSuspensionDistance));
+            SetRearSuspensionsDistances(v, store.GetFiniteFloat(name + CamberKeys.RearSuspensionsDistance, DefaultSuspensionDistance));
     }
 }

@@ -208,16 +208,13 @@ public sealed class JeepSelection : Component
     public void PurchaseCar()
     {
         if (!InRange(currentCar)) return;
-        int price = jeepInfo[currentCar].price;
-        int coins = Store.GetInt(ProgressKeys.Coins);
-        if (!RosterRules.CanAfford(coins, price))
+        // The balance and the jeep are both in the store, so they reach the disk in one write.
+        if (!Wallet.Spend(jeepInfo[currentCar].price))
         {
-            SoundManager.Play(AudioClp.NoMoney);
             notEnoughCoinsAnimation?.SetActive(true);
         }
         else
         {
-            Store.SetInt(ProgressKeys.Coins, coins - price);
             Store.SetInt(ProgressKeys.Car(currentCar), 1);
             Store.SetInt(ProgressKeys.Lock(currentCar), 1);
             TruckSelect(currentCar);

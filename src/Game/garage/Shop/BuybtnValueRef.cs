@@ -1,7 +1,6 @@
 using System.Globalization;
 using Platform.Core;
 using Platform.Rendering;
-using Platform.Storage;
 using Platform.UI;
 using Game.Shell;
 
@@ -61,15 +60,12 @@ public sealed class BuybtnValueRef : Component
     /// <summary>Pays <see cref="itemPrice"/>; false (pop-up shown, nothing paid) when the coins do not cover it.</summary>
     public bool DetectMoney()
     {
-        var store = ProgressStore.Current;
-        int coins = store.GetInt(ProgressKeys.Coins);
-        if (coins < itemPrice)
+        if (!Wallet.TrySpend(itemPrice))
         {
             if (UIManager.Instance) UIManager.Instance!.notEnoughCoins?.SetActive(true);
             Log.Info("Not Enough Coins ");
             return false;
         }
-        store.SetInt(ProgressKeys.Coins, coins - itemPrice);
         if (UIManager.Instance) UIManager.Instance!.UpdateCoins();
         return true;
     }
@@ -97,8 +93,9 @@ public sealed class BuybtnValueRef : Component
     public void BodytextureBuyBtn() => Buy(CustomCategory.BodyVinyl);
 
     /// <summary>
-    /// Equips the shown item, buying it first when it is not bought. A purchase is written to the
-    /// jeep's save file at once, so the coins and the part are never out of step after a crash.
+    /// Equips the shown item, buying it first when it is not bought. The lower balance and the
+    /// jeep's save file are committed as one unit (the store is written first, holding a copy of
+    /// the file, then the file), so after a crash or a refused disk the player has both or neither.
     /// </summary>
     public void Buy(CustomCategory c)
     {

@@ -42,11 +42,18 @@ public sealed class MM : Component
         UpdateCoins();
     }
 
-    protected override void OnFrame() => UpdateCoins();
+    // The read-out follows the balance from the moment the menu is up, on its first frame too.
+    protected override void OnActivate()
+    {
+        Wallet.Changed += UpdateCoins;
+        UpdateCoins();
+    }
+
+    protected override void OnDeactivate() => Wallet.Changed -= UpdateCoins;
 
     void UpdateCoins()
     {
-        if (coinsText is not null) coinsText.Value = CoinText.Of(ProgressStore.Current.GetInt(ProgressKeys.Coins));
+        if (coinsText is not null) coinsText.Value = Wallet.BalanceText;
     }
 
     /// <summary>The player touched the title: the menu slides in, for the rest of this launch.</summary>

@@ -30,7 +30,7 @@ public sealed class DownloadObbExample : Component
         store.SetInt(ProgressKeys.Dollor, 100000);
         store.SetInt(ProgressKeys.Car(0), 1);
         store.SetInt(ProgressKeys.Lock(0), 1);
-        store.SetInt(ProgressKeys.Coins, 500);
+        Wallet.Set(500);
         store.SetInt(ProgressKeys.First, 1);
         store.SetInt(ProgressKeys.CurrentGraphicsLevel, 2);
         store.SetInt(ProgressKeys.CurrentControllerType, 2);

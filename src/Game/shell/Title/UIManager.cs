@@ -1,6 +1,5 @@
 using Platform.Core;
 using Platform.Hosting;
-using Platform.Storage;
 using Platform.UI;
 
 namespace Game.Shell;
@@ -24,7 +23,13 @@ public sealed class UIManager : Component
 
     protected override void OnCreate() => Instance = this;
 
-    protected override void OnFirstFrame() => UpdateCoins();
+    protected override void OnActivate()
+    {
+        Wallet.Changed += UpdateCoins;
+        UpdateCoins();
+    }
+
+    protected override void OnDeactivate() => Wallet.Changed -= UpdateCoins;
 
     protected override void OnDestroyed()
     {
@@ -34,17 +39,15 @@ public sealed class UIManager : Component
     /// <summary>Writes the balance into every coin text.</summary>
     public void UpdateCoins()
     {
-        string coins = CoinText.Of(ProgressStore.Current.GetInt(ProgressKeys.Coins));
+        string coins = Wallet.BalanceText;
         foreach (var t in Cointext) if (t is not null) t.Value = coins;
     }
 
     /// <summary>Pays a reward bound on a button.</summary>
     public void GiveReward1(int Reward)
     {
-        var store = ProgressStore.Current;
         Log.Info("Reward: " + Reward);
-        store.SetInt(ProgressKeys.Coins, store.GetInt(ProgressKeys.Coins) + Reward);
-        Log.Info("Coins now: " + store.GetInt(ProgressKeys.Coins));
+        Log.Info("Coins now: " + Wallet.Earn(Reward));
         UpdateCoins();
     }
 }

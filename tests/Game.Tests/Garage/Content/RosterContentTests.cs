@@ -40,7 +40,7 @@ public class RosterContentTests
             Assert.True(c.PriceOf(cat) > 0, $"{cat} has a price on jeep {i}");
             if (CustomCategories.IsMountedPart(cat)) Assert.NotNull(c.MountOf(cat));
         }
-        Assert.True(NewGameSaver.TryPathOf(jeep.Name + c.JasonName, out _), "the save name is a plain file name");
+        Assert.True(NewGameSaver.IsSaveName(jeep.Name + c.JasonName), "the save name is a plain file name");
     }
 
     [Fact]

@@ -71,4 +71,35 @@ public sealed class SaveFileTests : IDisposable
         Assert.True(Log.Contains("Refused save name"), "a refused name is logged");
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(_dir)!, "*.save"));
     }
+
+    [Fact]
+    public async Task A_FIFO_in_place_of_a_save_file_is_set_aside_without_waiting_for_a_writer()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string path = Path.Combine(_dir, "Piped.save");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) await mkfifo.WaitForExitAsync();
+
+        var load = Task.Run(() => NewGameSaver.Load("Piped"));
+        Assert.True(await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(20))) == load, "Load waited on the FIFO");
+
+        Assert.Null(await load);
+        Assert.False(File.Exists(path), "the FIFO is moved out of the save's way");
+        Assert.True(File.Exists(path + Platform.Storage.DamagedFiles.Suffix));
+        Assert.True(Log.Contains("a FIFO"));
+        Assert.True(NewGameSaver.Save("Piped", new CarPrefData()));
+        Assert.NotNull(NewGameSaver.Load("Piped"));
+    }
+
+    [Fact]
+    public void Every_damaged_save_file_is_kept_under_a_name_of_its_own()
+    {
+        string path = Path.Combine(_dir, "Twice.save");
+        File.WriteAllBytes(path, [1]);
+        Assert.Null(NewGameSaver.Load("Twice"));
+        File.WriteAllBytes(path, [2]);
+        Assert.Null(NewGameSaver.Load("Twice"));
+        Assert.Equal([1], File.ReadAllBytes(path + ".corrupt"));
+        Assert.Equal([2], File.ReadAllBytes(path + ".corrupt.1"));
+        Assert.True(Log.Contains("kept as Twice.save.corrupt.1"));
+    }
 }
