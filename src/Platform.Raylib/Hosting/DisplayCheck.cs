@@ -6,15 +6,12 @@ namespace Platform.Raylib.Hosting;
 /// </summary>
 public static class DisplayCheck
 {
-    /// <summary>Null when a display is there (or the system has no such variables); else what is missing.</summary>
-    public static string? Problem() => Problem(
-        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(),
-        Environment.GetEnvironmentVariable("DISPLAY"),
-        Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    // Pure so tests can check it without touching the process environment.
-    internal static string? Problem(bool usesX11OrWayland, string? display, string? waylandDisplay) =>
-        !usesX11OrWayland || !string.IsNullOrEmpty(display) || !string.IsNullOrEmpty(waylandDisplay)
-            ? null
-            : "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under X11 or Wayland";
+    /// <summary>Null when a display is there (or the system needs none of these variables); else what is missing.</summary>
+    public static string? Problem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under X11 or Wayland";
+    }
 }
