@@ -28,8 +28,9 @@ internal static class Benchmarks
             case "vehicles":
                 Platform.Physics.Vehicles.VehicleBench.Run(output: Console.Out);
                 return 0;
+            case "sound": return SoundBench.Run(cl);
             default:
-                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles)");
+                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles, sound)");
                 return 2;
         }
     }
