@@ -35,7 +35,7 @@ public static class EngineSounds
     /// <summary>By roster index: the small four of the Trail Cub up to the Goliath's big diesel.</summary>
     public static IReadOnlyList<Voice> Voices { get; } = new[]
     {
-        new Voice("cub", 4, 34f, 235f, 520f, 0.18f, 0.06f, 11),
+        new Voice("cub", 4, 34f, 235f, 520f, 0.22f, 0.06f, 11),
         new Voice("runner", 4, 31f, 215f, 480f, 0.22f, 0.10f, 23),
         new Voice("badger", 6, 28f, 200f, 440f, 0.25f, 0.12f, 37),
         new Voice("wolf", 8, 25f, 185f, 400f, 0.28f, 0.24f, 41),

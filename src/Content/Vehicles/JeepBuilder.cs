@@ -71,6 +71,7 @@ public static class JeepBuilder
         vc.wheelTypeChoise = d.Index >= 2 ? WheelType.AWD : WheelType.RWD;
         vc.maxspeed = d.MaxSpeed;
         vc.maxEngineTorque = d.MaxTorque;
+        Look.VehicleSounds.AddTo(vc, d.Index);
 
         root.AddComponent<VehicleEntryPoint>().vehicle = vc;
 

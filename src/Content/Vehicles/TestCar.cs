@@ -62,6 +62,7 @@ public static class TestCar
             Mesh(spin.Transform, "Rubber", tyre, side);
             Mesh(spin.Transform, "Hub", hub, side);
         }
+        Look.VehicleSounds.AddTo(car, 1);
         var effects = root.Object.AddComponent<VehicleEffects>();
         effects.vehicle = car;
         effects.headlights = [lampL, lampR];
