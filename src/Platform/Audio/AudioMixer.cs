@@ -12,7 +12,8 @@ namespace Platform.Audio;
 /// </summary>
 public sealed class AudioMixer : IAudioBackend
 {
-    const int MaxVoices = 48;
+    // Handles keep the voice index in 7 bits.
+    const int MaxVoices = 96;
 
     /// <summary>Seconds a stop, a cut or a pause takes to fade out (and a resume, or a start part-way into a clip, to fade in).</summary>
     public const float FadeSeconds = 0.008f;

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Physics.Vehicles;
+using Platform.Rendering;
 
 namespace Game.Vehicle;
 
@@ -83,8 +85,9 @@ public sealed class VehicleSound : Component
     {
         var v = vehicle;
         if (v is null || idleSource is null) return;
-        bool player = ReferenceEquals(VehicleSettings.activePlayerVehicle, v);
-        bool silent = VehicleRules.Frozen || (!v.engineRunning && v.engineRPM < 1f);
+        // In the cabin while the player drives it; placed in the world otherwise (and for everyone else).
+        bool player = ReferenceEquals(VehicleSettings.activePlayerVehicle, v) && v.canControl;
+        bool silent = VehicleRules.Frozen || (!v.engineRunning && v.engineRPM < 1f) || (!player && OutOfEarshot());
         float dt = Clock.UnscaledDelta;
 
         float throttle = v.EffectiveThrottle;
@@ -103,6 +106,13 @@ public sealed class VehicleSound : Component
         if (shifting && !_wasShifting && !silent) OneShot(gearClip, 0.6f, player);
         _wasShifting = shifting;
         _splashWait -= dt;
+    }
+
+    /// <summary>Too far from the ears to be heard: its loops give their voices back.</summary>
+    bool OutOfEarshot()
+    {
+        var ears = AudioListener.Current is { } l && l ? l.Transform : Camera.Main is { } c && c ? c.Transform : null;
+        return ears is not null && Vector3.DistanceSquared(ears.Position, Transform.Position) > farDistance * farDistance;
     }
 
     void Tyres(VehicleController v, bool silent, bool player)
@@ -164,6 +174,6 @@ public sealed class VehicleSound : Component
         float speed = MathF.Abs(v.speed);
         if (speed < 3f) return;
         _splashWait = 0.6f;
-        OneShot(splashClip, Math.Clamp(speed / 30f, 0.35f, 1f), ReferenceEquals(VehicleSettings.activePlayerVehicle, v));
+        OneShot(splashClip, Math.Clamp(speed / 30f, 0.35f, 1f), ReferenceEquals(VehicleSettings.activePlayerVehicle, v) && v.canControl);
     }
 }
