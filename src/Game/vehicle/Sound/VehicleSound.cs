@@ -33,7 +33,7 @@ public sealed class VehicleSound : Component
     public AudioClip? gearClip, splashClip;
 
     /// <summary>Engine level at full throttle and load, 0..1.</summary>
-    public float engineVolume = 0.5f;
+    public float engineVolume = 0.6f;
 
     /// <summary>Tyre level with every wheel on the surface at speed, 0..1.</summary>
     public float tyreVolume = 0.4f;
