@@ -47,13 +47,13 @@ public sealed class VehicleSound : Component
     /// <summary>Other vehicles: silent beyond this distance, metres.</summary>
     public float farDistance = 120f;
 
-    /// <summary>Seconds the engine level takes to follow the pedal (about two thirds of the way).</summary>
-    public float levelLag = 0.08f;
+    /// <summary>Seconds the engine's level takes to follow the pedal and the load (about two thirds of the way).</summary>
+    public float levelLag = 0.12f;
 
     /// <summary>The sources, on a child object "Sound"; made when the vehicle is first switched on.</summary>
     public AudioSource? idleSource, revSource, gravelSource, mudSource, hitSource;
 
-    [NotCloned] float _level;
+    [NotCloned] float _level, _throttle, _load;
     [NotCloned] bool _wasShifting;
     [NotCloned] float _splashWait;
 
@@ -90,12 +90,12 @@ public sealed class VehicleSound : Component
         bool silent = VehicleRules.Frozen || (!v.engineRunning && v.engineRPM < 1f) || (!player && OutOfEarshot());
         float dt = Clock.UnscaledDelta;
 
-        float throttle = v.EffectiveThrottle;
-        float load = Math.Clamp(v.engineTorque / MathF.Max(1f, v.maxEngineTorque), 0f, 1f);
-        var mix = EngineMix.At(v.engineRPM, v.minEngineRPM, revRatio, throttle, load);
-        // The pedal moves in one frame; the engine's voice swells a little slower.
-        float target = silent ? 0f : 1f;
-        _level += (target - _level) * Math.Clamp(dt / MathF.Max(0.01f, levelLag), 0f, 1f);
+        // The pedal moves in one frame; the engine's voice swells and settles a little slower.
+        float follow = Math.Clamp(dt / MathF.Max(0.01f, levelLag), 0f, 1f);
+        _throttle += (v.EffectiveThrottle - _throttle) * follow;
+        _load += (Math.Clamp(v.engineTorque / MathF.Max(1f, v.maxEngineTorque), 0f, 1f) - _load) * follow;
+        _level += ((silent ? 0f : 1f) - _level) * follow;
+        var mix = EngineMix.At(v.engineRPM, v.minEngineRPM, revRatio, _throttle, _load);
         Engine = mix;
         Drive(idleSource, idleClip, mix.IdleVolume * engineVolume * _level, mix.IdlePitch, player);
         Drive(revSource!, revClip, mix.RevVolume * engineVolume * _level, mix.RevPitch, player);
