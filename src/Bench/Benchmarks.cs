@@ -1,3 +1,4 @@
+using Bench.Audio;
 using Bench.Hosting;
 using Bench.Physics;
 using Bench.Rendering;
@@ -10,7 +11,7 @@ namespace Bench;
 public static class Benchmarks
 {
     /// <summary>The names --bench accepts.</summary>
-    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles"];
+    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles", "sound"];
 
     /// <param name="frames">Frames to measure where the benchmark is frame-based; 0 keeps its default.</param>
     /// <param name="screenshot">The render benchmark writes its pictures next to this path.</param>
@@ -34,6 +35,8 @@ public static class Benchmarks
             case "vehicles":
                 VehicleBench.Run(output: Console.Out);
                 return 0;
+            case "sound":
+                return SoundBench.Run(screenshot);
             default:
                 Console.Error.WriteLine($"MudlineValley: unknown benchmark '{name}' ({string.Join(", ", Names)})");
                 return 2;

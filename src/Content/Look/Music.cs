@@ -32,6 +32,12 @@ public static class Music
         G, C, G, D, G, C, D, G,                // verse again
     };
 
+    /// <summary>
+    /// Mean loudness the loop is made at, LUFS. Played at the music player's level (half) it sits
+    /// about 8 dB under the cues, under them but never lost.
+    /// </summary>
+    public const float Loudness = -17.5f;
+
     /// <summary>Length of the loop in seconds.</summary>
     public static float Seconds => Chords.Length * Bar;
 
@@ -111,7 +117,7 @@ public static class Music
         mix.LowPass(9000f)
             .Reverb(0.22f, 1.4f, 0.45f)
             .Drive(1.2f)
-            .Normalize(0.72f);
+            .MatchOverallLoudness(Loudness);
     }
 
     static float BarStart(int bar) => bar * Bar;

@@ -11,20 +11,34 @@ namespace Content.Look;
 /// </summary>
 public static class SoundRecipes
 {
+    /// <summary>
+    /// Loudness every cue is made at (its loudest 400 ms, LUFS): cues are matched by how loud
+    /// they sound, not by their peaks, so a click, a coin and a fanfare land alike.
+    /// </summary>
+    public const float CueLoudness = -15f;
+
     static readonly object _gate = new();
     static Dictionary<string, AudioClip>? _clips;
     static Task? _loading;
 
     /// <summary>The recipes by clip name.</summary>
-    public static IReadOnlyDictionary<string, SoundRecipe> Recipes { get; } = new Dictionary<string, SoundRecipe>
+    public static IReadOnlyDictionary<string, SoundRecipe> Recipes { get; } = AllRecipes();
+
+    static Dictionary<string, SoundRecipe> AllRecipes()
     {
-        ["click"] = new(0.08f, ClickSound),
+        var recipes = CueAndLoopRecipes();
+        foreach (var (name, recipe) in EngineSounds.Recipes()) recipes.Add(name, recipe);
+        foreach (var (name, recipe) in DrivingSounds.Recipes()) recipes.Add(name, recipe);
+        return recipes;
+    }
+
+    static Dictionary<string, SoundRecipe> CueAndLoopRecipes() => new()
+    {
+        ["click"] = new(0.17f, ClickSound),
         ["chime"] = new(1.1f, ChimeSound),
         ["coin"] = new(0.45f, CoinSound),
         ["fanfare"] = new(1.9f, FanfareSound),
         ["buzzer"] = new(0.55f, BuzzerSound),
-        ["engine"] = new(1f, EngineLoop, 0.08f),
-        ["winch"] = new(1f, WinchLoop, 0.08f),
         ["wind"] = new(4f, WindLoop, 0.6f),
         ["splash"] = new(1.1f, SplashSound),
         ["fail"] = new(1.3f, FailSound),
@@ -33,7 +47,7 @@ public static class SoundRecipes
         ["checkpoint"] = new(0.7f, CheckpointSound),
         ["parked"] = new(0.9f, ParkedSound),
         ["whoosh"] = new(0.5f, WhooshSound),
-        ["swish"] = new(0.22f, SwishSound),
+        ["swish"] = new(0.3f, SwishSound),
         ["toll"] = new(0.7f, TollSound),
         ["gate"] = new(0.6f, GateSound),
         ["bell"] = new(0.9f, BellSound),
@@ -86,9 +100,12 @@ public static class SoundRecipes
     public static AudioClip Coin => Get("coin");
     public static AudioClip Fanfare => Get("fanfare");
     public static AudioClip Buzzer => Get("buzzer");
-    /// <summary>Engine loop at idle; pitch 1..3 on the source covers idle to high revs.</summary>
-    public static AudioClip Engine => Get("engine");
+    /// <summary>The winch motor loop (pitch 1 at rest, 1 + power / 10 pulling).</summary>
     public static AudioClip Winch => Get("winch");
+    /// <summary>Tyres on gravel and in mud (loops), and a gear change.</summary>
+    public static AudioClip Gravel => Get("gravel");
+    public static AudioClip Mud => Get("mud");
+    public static AudioClip Gear => Get("gear");
     public static AudioClip Wind => Get("wind");
     public static AudioClip Splash => Get("splash");
     public static AudioClip Fail => Get("fail");
@@ -108,10 +125,12 @@ public static class SoundRecipes
 
     // ---- interface cues ----
 
+    /// <summary>A small wooden tock: a tick on top of a short hollow body, long enough to be heard at cue level.</summary>
     static void ClickSound(Synth s) => s
-        .Noise(0, 0.012f, 0.5f, Envelope.Pluck(0.01f), lowPassHz: 7000f, highPassHz: 1500f)
-        .Tone(Waveform.Sine, 1800f, 0, 0.05f, 0.35f, Envelope.Pluck(0.045f), endHz: 1200f)
-        .Normalize(0.7f);
+        .Noise(0, 0.006f, 0.25f, Envelope.Pluck(0.005f), lowPassHz: 6000f, highPassHz: 1200f)
+        .Tone(Waveform.Sine, 1400f, 0.002f, 0.15f, 0.4f, new Envelope(0.003f, 0.03f, 0.7f, 0.11f), endHz: 1150f)
+        .Tone(Waveform.Sine, 700f, 0.002f, 0.16f, 0.3f, new Envelope(0.003f, 0.04f, 0.6f, 0.11f), endHz: 620f)
+        .MatchLoudness(CueLoudness);
 
     /// <summary>A struck bell: inharmonic partials that fade at different rates.</summary>
     static void Strike(Synth s, float hz, float at, float length, float volume)
@@ -126,14 +145,18 @@ public static class SoundRecipes
     {
         Strike(s, Pitch.Of("E6"), 0, 0.9f, 0.4f);
         Strike(s, Pitch.Of("B6"), 0.12f, 0.95f, 0.35f);
-        s.Normalize(0.7f);
+        s.MatchLoudness(CueLoudness);
     }
 
-    static void CoinSound(Synth s) => s
-        .Tone(Waveform.Square, Pitch.Of("B5"), 0, 0.07f, 0.25f, Envelope.Held(0.002f, 0.01f))
-        .Tone(Waveform.Square, Pitch.Of("E6"), 0.07f, 0.36f, 0.25f, new Envelope(0.002f, 0.3f, 0f, 0.02f))
-        .LowPass(6000f)
-        .Normalize(0.6f);
+    /// <summary>Two rounded bell notes, B5 then E6: bright but soft (a few sine partials, no square edges).</summary>
+    static void CoinSound(Synth s)
+    {
+        ReadOnlySpan<float> round = stackalloc float[] { 1f, 0.22f, 0.08f, 0.03f };
+        s.Harmonics(Pitch.Of("B5"), 0, 0.085f, 0.3f, new Envelope(0.003f, 0.06f, 0.6f, 0.02f), round);
+        s.Harmonics(Pitch.Of("E6"), 0.075f, 0.42f, 0.32f, new Envelope(0.003f, 0.38f, 0f, 0.03f), round);
+        s.Tone(Waveform.Sine, Pitch.Of("E7"), 0.075f, 0.25f, 0.04f, Envelope.Pluck(0.22f));
+        s.LowPass(5000f).MatchLoudness(CueLoudness);
+    }
 
     static void FanfareSound(Synth s)
     {
@@ -148,14 +171,14 @@ public static class SoundRecipes
         foreach (var note in new[] { "E5", "G5" })
             s.Tone(Waveform.Saw, Pitch.Of(note), 0.5f, 1.35f, 0.12f, new Envelope(0.05f, 0.2f, 0.6f, 0.25f));
         s.Tone(Waveform.Sine, Pitch.Of("C3"), 0.5f, 1.3f, 0.3f, Envelope.Pluck(1.2f));
-        s.LowPass(3200f).Reverb(0.2f, 1f).Normalize(0.75f);
+        s.LowPass(3200f).Reverb(0.2f, 1f).MatchLoudness(CueLoudness);
     }
 
     static void BuzzerSound(Synth s) => s
         .Tone(Waveform.Square, 110f, 0, 0.5f, 0.3f, Envelope.Held(0.005f, 0.05f))
         .Tone(Waveform.Saw, 116.5f, 0, 0.5f, 0.25f, Envelope.Held(0.005f, 0.05f))
         .LowPass(1800f)
-        .Normalize(0.65f);
+        .MatchLoudness(CueLoudness);
 
     static void FailSound(Synth s)
     {
@@ -166,7 +189,7 @@ public static class SoundRecipes
             float hz = Pitch.Of(note) / 2;
             s.Tone(Waveform.Saw, hz, at, len, 0.3f, new Envelope(0.03f, 0.05f, 0.8f, 0.08f), endHz: hz * droop, vibratoHz: 6f, vibratoDepth: droop < 1 ? 0.3f : 0.05f);
         }
-        s.LowPass(1500f).Normalize(0.7f);
+        s.LowPass(1500f).MatchLoudness(CueLoudness);
     }
 
     static void PurchaseSound(Synth s)
@@ -175,7 +198,7 @@ public static class SoundRecipes
         s.Noise(0, 0.12f, 0.25f, Envelope.Pluck(0.1f), lowPassHz: 3000f, highPassHz: 400f);
         Strike(s, Pitch.Of("A6"), 0.08f, 0.8f, 0.35f);
         Strike(s, Pitch.Of("E7"), 0.14f, 0.7f, 0.2f);
-        s.Normalize(0.7f);
+        s.MatchLoudness(CueLoudness);
     }
 
     static void LetsGoSound(Synth s)
@@ -184,31 +207,31 @@ public static class SoundRecipes
         for (int i = 0; i < notes.Length; i++)
             s.Pluck(Pitch.Of(notes[i]), i * 0.09f, 0.7f - i * 0.09f, 0.35f, 0.8f, 0.6f);
         s.Noise(0, 0.6f, 0.12f, new Envelope(0.3f, 0.1f, 0.5f, 0.2f), lowPassHz: 800f, highPassHz: 300f, endLowPassHz: 6000f);
-        s.Normalize(0.75f);
+        s.MatchLoudness(CueLoudness);
     }
 
     static void CheckpointSound(Synth s)
     {
         Strike(s, Pitch.Of("G5"), 0, 0.5f, 0.35f);
         Strike(s, Pitch.Of("D6"), 0.1f, 0.6f, 0.35f);
-        s.Normalize(0.7f);
+        s.MatchLoudness(CueLoudness);
     }
 
     static void ParkedSound(Synth s)
     {
         Strike(s, Pitch.Of("C6"), 0, 0.5f, 0.4f);
         Strike(s, Pitch.Of("G5"), 0.25f, 0.65f, 0.4f);
-        s.Normalize(0.7f);
+        s.MatchLoudness(CueLoudness);
     }
 
     static void WhooshSound(Synth s) => s
         .Noise(0, 0.5f, 0.5f, new Envelope(0.18f, 0.1f, 0.6f, 0.22f), lowPassHz: 400f, highPassHz: 150f, endLowPassHz: 4000f)
-        .Normalize(0.6f);
+        .MatchLoudness(CueLoudness);
 
     static void SwishSound(Synth s) => s
-        .Noise(0, 0.2f, 0.5f, new Envelope(0.05f, 0.05f, 0.5f, 0.1f), lowPassHz: 5000f, highPassHz: 1200f, endLowPassHz: 1500f)
-        .Tone(Waveform.Sine, 900f, 0.0f, 0.04f, 0.12f, Envelope.Pluck(0.035f))
-        .Normalize(0.5f);
+        .Noise(0, 0.28f, 0.5f, new Envelope(0.06f, 0.08f, 0.6f, 0.12f), lowPassHz: 5000f, highPassHz: 700f, endLowPassHz: 1400f)
+        .Tone(Waveform.Sine, 900f, 0.0f, 0.06f, 0.15f, Envelope.Pluck(0.05f))
+        .MatchLoudness(CueLoudness);
 
     static void TollSound(Synth s)
     {
@@ -220,19 +243,19 @@ public static class SoundRecipes
             s.Tone(Waveform.Sine, 5100f + 300f * i, hits[i], 0.12f, 0.1f, Envelope.Pluck(0.1f));
             s.Noise(hits[i], 0.02f, 0.15f, Envelope.Pluck(0.015f), highPassHz: 3000f);
         }
-        s.Normalize(0.6f);
+        s.MatchLoudness(CueLoudness);
     }
 
     static void GateSound(Synth s) => s
         .Tone(Waveform.Triangle, Pitch.Of("A5"), 0, 0.18f, 0.35f, Envelope.Held(0.005f, 0.03f))
         .Tone(Waveform.Triangle, Pitch.Of("E6"), 0.22f, 0.3f, 0.35f, Envelope.Held(0.005f, 0.08f))
-        .Normalize(0.6f);
+        .MatchLoudness(CueLoudness);
 
     static void BellSound(Synth s)
     {
         // A counter bell: "ding".
         Strike(s, Pitch.Of("A5"), 0, 0.85f, 0.5f);
-        s.Normalize(0.7f);
+        s.MatchLoudness(CueLoudness);
     }
 
     static void JingleSound(Synth s)
@@ -240,7 +263,7 @@ public static class SoundRecipes
         (float at, string note)[] line = { (0f, "C5"), (0.12f, "E5"), (0.24f, "G5"), (0.36f, "E5"), (0.5f, "C6") };
         foreach (var (at, note) in line) s.Pluck(Pitch.Of(note), at, at == 0.5f ? 0.7f : 0.2f, 0.35f, 0.75f, 0.5f);
         s.Harmonics(Pitch.Of("C4"), 0.5f, 0.7f, 0.15f, Envelope.Pluck(0.65f), stackalloc float[] { 1f, 0.3f });
-        s.Normalize(0.7f);
+        s.MatchLoudness(CueLoudness);
     }
 
     static void DoorbellSound(Synth s)
@@ -248,48 +271,10 @@ public static class SoundRecipes
         Strike(s, Pitch.Of("E5"), 0, 0.6f, 0.35f);
         Strike(s, Pitch.Of("C5"), 0.35f, 0.6f, 0.35f);
         Strike(s, Pitch.Of("G4"), 0.7f, 0.6f, 0.35f);
-        s.Normalize(0.7f);
+        s.MatchLoudness(CueLoudness);
     }
 
     // ---- loops ----
-
-    /// <summary>
-    /// Idle of a four-cylinder: a 30 Hz firing rhythm (whole cycles per second so the loop has no
-    /// seam), harmonics with a rough low-mid body and exhaust noise pulsing with the firing.
-    /// </summary>
-    static void EngineLoop(Synth s)
-    {
-        const float fire = 30f;
-        float seconds = s.Samples.Length / (float)Synth.Rate;
-        float[] levels = { 1f, 0.8f, 0.55f, 0.7f, 0.35f, 0.3f, 0.18f, 0.12f, 0.08f, 0.05f };
-        for (int k = 0; k < levels.Length; k++)
-            s.Tone(k % 2 == 0 ? Waveform.Sine : Waveform.Triangle, fire * (k + 1), 0, seconds, 0.2f * levels[k], Envelope.Held(0, 0));
-        s.Tone(Waveform.Pulse, fire, 0, seconds, 0.25f, Envelope.Held(0, 0));
-        s.LowPass(900f, resonance: 1.2f);
-        var exhaust = new Synth(1f, 0.08f) { Seed = 99 };
-        exhaust.Noise(0, seconds, 0.6f, Envelope.Held(0, 0), lowPassHz: 1400f, highPassHz: 80f);
-        var e = exhaust.Samples;
-        for (int i = 0; i < e.Length; i++)
-        {
-            float phase = i * fire / Synth.Rate;
-            float pulse = 0.5f + 0.5f * Oscillator.Sine(phase);
-            e[i] *= pulse * pulse * pulse;
-        }
-        s.Mix(exhaust, 0, 0.5f).Drive(2f).Normalize(0.8f);
-    }
-
-    /// <summary>Electric motor whine with gear rattle at 16 Hz (whole cycles per second).</summary>
-    static void WinchLoop(Synth s)
-    {
-        float seconds = s.Samples.Length / (float)Synth.Rate;
-        s.Tone(Waveform.Saw, 220f, 0, seconds, 0.18f, Envelope.Held(0, 0));
-        s.Tone(Waveform.Triangle, 440f, 0, seconds, 0.1f, Envelope.Held(0, 0));
-        s.Tone(Waveform.Sine, 110f, 0, seconds, 0.2f, Envelope.Held(0, 0));
-        s.LowPass(2200f);
-        for (int i = 0; i < 16 * seconds; i++)
-            s.Noise(i / 16f, 0.012f, 0.35f, Envelope.Pluck(0.01f), lowPassHz: 5000f, highPassHz: 1500f);
-        s.Tremolo(8f, 0.25f).Normalize(0.7f);
-    }
 
     /// <summary>Wind: low rumble and a whistling band, swelling in gusts (whole cycles per loop).</summary>
     static void WindLoop(Synth s)
@@ -314,6 +299,6 @@ public static class SoundRecipes
             float hz = 350f + s.Random01() * 500f;
             s.Tone(Waveform.Sine, hz, at, 0.06f, 0.12f, Envelope.Pluck(0.05f), endHz: hz * 2.2f);
         }
-        s.Normalize(0.75f);
+        s.MatchLoudness(CueLoudness - 1f);
     }
 }

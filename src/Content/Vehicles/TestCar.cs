@@ -43,6 +43,10 @@ public static class TestCar
     };
 
     /// <summary>Builds the car at a world pose with a body colour and returns its controller.</summary>
-    public static VehicleController Build(string name, Color paint, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        VehicleAssembly.Build(Design(name, paint), position, rotation, parent);
+    public static VehicleController Build(string name, Color paint, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var car = VehicleAssembly.Build(Design(name, paint), position, rotation, parent);
+        Look.VehicleSounds.AddTo(car, 1);
+        return car;
+    }
 }

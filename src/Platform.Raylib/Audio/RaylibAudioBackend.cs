@@ -101,6 +101,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend
     public int Play(AudioClip clip, float startSeconds, in VoiceSettings settings) => _mixer.Play(clip, startSeconds, settings);
     public void Update(int voice, in VoiceSettings settings) => _mixer.Update(voice, settings);
     public void Stop(int voice) => _mixer.Stop(voice);
+    public void Release(int voice, float seconds) => _mixer.Release(voice, seconds);
     public void StopAll() => _mixer.StopAll();
 
     public float MasterVolume

@@ -10,6 +10,7 @@ namespace Platform.Audio;
 public sealed class AudioListener : Component
 {
     static float _volume = 1f;
+    static readonly float[] _buses = { 1f, 1f, 1f };
 
     static AudioListener() => AudioSystem.EnsureHooked();
 
@@ -27,6 +28,15 @@ public sealed class AudioListener : Component
         }
     }
 
+    /// <summary>Volume 0..1 of one group of sources (music, effects, interface); 1 unless set. Applies from the next frame.</summary>
+    public static float BusVolume(AudioBus bus) => (uint)bus < (uint)_buses.Length ? _buses[(int)bus] : 1f;
+
+    /// <summary>Sets the volume 0..1 of one group of sources; the sources glide to it without a click.</summary>
+    public static void SetBusVolume(AudioBus bus, float volume)
+    {
+        if ((uint)bus < (uint)_buses.Length) _buses[(int)bus] = Math.Clamp(volume, 0f, 1f);
+    }
+
     /// <summary>The listener last switched on, or null (spatial sources then hear from the main camera).</summary>
     public static AudioListener? Current { get; private set; }
 
@@ -41,6 +51,7 @@ public sealed class AudioListener : Component
     {
         Paused = false;
         _volume = 1f;
+        Array.Fill(_buses, 1f);
         Current = null;
     }
 }

@@ -63,6 +63,15 @@ public sealed partial class AudioSource : Component
     /// <summary>Metres beyond which a spatial source is silent.</summary>
     public float MaxDistance { get; set; } = 100f;
 
+    /// <summary>The group whose listener volume applies (<see cref="AudioListener.BusVolume"/>).</summary>
+    public AudioBus Bus { get; set; }
+
+    /// <summary>
+    /// Seconds the sound cut off by the next <see cref="Play"/> takes to fade under the new one
+    /// (at least the mixer's few milliseconds; longer lets short cues overlap instead of cutting).
+    /// </summary>
+    public float CutFadeSeconds { get; set; }
+
     /// <summary>True while the clip or a one-shot plays and the source is not paused.</summary>
     public bool IsPlaying => !_paused && (_playing || AnyOneShot());
 
@@ -95,7 +104,7 @@ public sealed partial class AudioSource : Component
     {
         if (Clip is null) return;
         if (!CanPlay()) return;
-        StopVoices();
+        StopVoices(CutFadeSeconds);
         _paused = false;
         _playing = true;
         _time = 0;
@@ -127,7 +136,7 @@ public sealed partial class AudioSource : Component
     /// <summary>Stops the clip and every one-shot; time goes back to 0.</summary>
     public void Stop()
     {
-        StopVoices();
+        StopVoices(0f);
         _playing = false;
         _paused = false;
         _time = 0;
@@ -182,10 +191,15 @@ public sealed partial class AudioSource : Component
         _voice = backend.Play(clip, _time, Settings(1f, Loop));
     }
 
-    void StopVoices()
+    /// <summary>Lets every voice go; the main one fades over <paramref name="cutFade"/> when longer than the usual stop.</summary>
+    void StopVoices(float cutFade)
     {
         var backend = AudioDevice.Backend;
-        if (_voice != 0) backend?.Stop(_voice);
+        if (_voice != 0)
+        {
+            if (cutFade > 0f) backend?.Release(_voice, cutFade);
+            else backend?.Stop(_voice);
+        }
         _voice = 0;
         if (_oneShots is null) return;
         for (int i = 0; i < _oneShots.Length; i++)
@@ -242,7 +256,7 @@ public sealed partial class AudioSource : Component
 
     void UpdateHeard()
     {
-        float gain = Mute ? 0f : _volume;
+        float gain = Mute ? 0f : _volume * AudioListener.BusVolume(Bus);
         float pan = 0f;
         if (Spatial && gain > 0 && AudioSystem.TryGetListener(out var ears, out var facing))
         {

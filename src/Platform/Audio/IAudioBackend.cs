@@ -13,8 +13,14 @@ public interface IAudioBackend
     /// <summary>Updates a playing voice (called every frame for every playing source).</summary>
     void Update(int voice, in VoiceSettings settings);
 
-    /// <summary>Stops a voice; unknown or finished handles are ignored.</summary>
+    /// <summary>Stops a voice with a fade of a few milliseconds; unknown or finished handles are ignored.</summary>
     void Stop(int voice);
+
+    /// <summary>
+    /// Lets a voice go: it fades out over <paramref name="seconds"/> while whatever comes next
+    /// plays (a cue ducking under the one that cut it off). The handle is void at once.
+    /// </summary>
+    void Release(int voice, float seconds);
 
     /// <summary>Stops every voice (new launch).</summary>
     void StopAll();

@@ -58,6 +58,33 @@ public sealed partial class Synth
         return this;
     }
 
+    /// <summary>
+    /// Scales the clip (not a loop's tail) so its loudest 400 ms reads <paramref name="lufs"/>
+    /// (<see cref="Loudness.MaxMomentary"/>), but never lifts the loudest sample past
+    /// <paramref name="maxPeak"/>. Cues matched this way sound equally loud whatever their peaks.
+    /// </summary>
+    public Synth MatchLoudness(float lufs, float maxPeak = SoftLimit.Knee)
+    {
+        var clip = _buffer.AsSpan(0, _frames);
+        float now = Loudness.MaxMomentary(clip);
+        if (now <= Loudness.Silent) return this;
+        float gain = Loudness.Gain(lufs - now);
+        float peak = Loudness.Peak(_buffer);
+        if (peak * gain > maxPeak) gain = maxPeak / peak;
+        return Gain(gain);
+    }
+
+    /// <summary>Scales the clip so its mean loudness over its whole length (<see cref="Loudness.Overall"/>) reads <paramref name="lufs"/>, peaks capped as in <see cref="MatchLoudness"/>.</summary>
+    public Synth MatchOverallLoudness(float lufs, float maxPeak = SoftLimit.Knee)
+    {
+        float now = Loudness.Overall(_buffer.AsSpan(0, _frames));
+        if (now <= Loudness.Silent) return this;
+        float gain = Loudness.Gain(lufs - now);
+        float peak = Loudness.Peak(_buffer);
+        if (peak * gain > maxPeak) gain = maxPeak / peak;
+        return Gain(gain);
+    }
+
     /// <summary>Soft saturation: warmer, and it tames peaks. Amount 1 is gentle, 5 is gritty.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Synth Drive(float amount, float start = 0f, float length = -1f)
@@ -171,7 +198,7 @@ public sealed partial class Synth
         return this;
     }
 
-    /// <summary>The finished samples: a loop's tail folded onto its start, clipped softly to -1..1.</summary>
+    /// <summary>The finished samples: a loop's tail folded onto its start, peaks past the limiter's knee bent under full scale.</summary>
     internal float[] Finish()
     {
         var result = new float[_frames];
@@ -193,11 +220,7 @@ public sealed partial class Synth
             int fade = Math.Min(result.Length, Rate / 200);
             for (int i = 0; i < fade; i++) result[result.Length - 1 - i] *= i / (float)fade;
         }
-        for (int i = 0; i < result.Length; i++)
-        {
-            float s = result[i];
-            if (s > 1f || s < -1f) result[i] = MathF.Tanh(s);
-        }
+        for (int i = 0; i < result.Length; i++) result[i] = SoftLimit.Apply(result[i]);
         return result;
     }
 }

@@ -13,6 +13,10 @@ public enum LookupKind
 
 /// <summary>
 /// One string the game's code looks up, and the component whose code does it: in every scene
-/// where that component is live, the target must be there too.
+/// where that component is live, the target must be there too, unless the code only reacts
+/// to it where there is one (<see cref="WhereThere"/>: a tyre splashing into water).
 /// </summary>
-public sealed record CodeLookup(LookupKind Kind, string Value, Type By);
+public sealed record CodeLookup(LookupKind Kind, string Value, Type By)
+{
+    public bool WhereThere { get; init; }
+}

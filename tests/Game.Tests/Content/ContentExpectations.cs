@@ -59,6 +59,7 @@ internal static class ContentExpectations
         new(LookupKind.Scene, "MM", typeof(Game.Story.StoryManager)),
         new(LookupKind.Name, "InfoText", typeof(Game.Story.Speakers)),
         new(LookupKind.Name, "Canvas", typeof(Game.Vehicle.Targetter)),
+        new(LookupKind.Tag, "Water", typeof(Game.Vehicle.VehicleSound)) { WhereThere = true },
         // The drive selector of the challenge levels, yet to come.
         new(LookupKind.Name, "TorqShift", typeof(Game.Guidance.tutroail_1)),
         new(LookupKind.Name, "InfoText", typeof(Game.Story.TranslateME)),

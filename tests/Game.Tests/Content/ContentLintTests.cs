@@ -96,7 +96,7 @@ public class ContentLintTests : GameTestBase
             if (o is null || !o.Components.Any(type.IsInstanceOfType)) problems.Add($"no {type.Name} on '{path}'");
         }
         // Wherever a component that looks something up by a string runs, the target is there.
-        foreach (var lookup in ContentExpectations.Lookups.Where(l => l.Kind != LookupKind.Scene))
+        foreach (var lookup in ContentExpectations.Lookups.Where(l => l.Kind != LookupKind.Scene && !l.WhereThere))
         {
             if (!SceneWalk.IsLive(lookup.By)) continue;
             bool there = lookup.Kind == LookupKind.Tag

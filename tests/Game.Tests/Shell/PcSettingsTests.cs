@@ -49,10 +49,10 @@ public class PcSettingsTests : GameTestBase
         ["AutoScale"] = new(p => p.CycleRenderScale(-1), PcKeys.AutoScale, 1, _ => PcSettings.AutoScale),
         ["AutoTarget"] = new(p => p.CycleAutoTarget(1), PcKeys.AutoTarget, 30, _ => PcSettings.AutoTarget == 30),
         ["Music"] = new(p => p.sliders[(int)PcRow.Music]!.Value = 4, PcKeys.MusicVolume, 0.4f,
-            _ => MathF.Abs(AudioVolumes.Music - 0.4f) < 1e-4f && MathF.Abs(BGMusic.instance!.Music!.Volume - 0.2f) < 1e-4f),
-        ["Effects"] = new(p => p.sliders[(int)PcRow.Effects]!.Value = 3, PcKeys.EffectsVolume, 0.3f, _ => MathF.Abs(AudioVolumes.Effects - 0.3f) < 1e-4f),
+            _ => MathF.Abs(AudioVolumes.Music - 0.4f) < 1e-4f && MathF.Abs(AudioListener.BusVolume(AudioBus.Music) - 0.4f) < 1e-4f),
+        ["Effects"] = new(p => p.sliders[(int)PcRow.Effects]!.Value = 3, PcKeys.EffectsVolume, 0.3f, _ => MathF.Abs(AudioListener.BusVolume(AudioBus.Effects) - 0.3f) < 1e-4f),
         ["Interface"] = new(p => p.sliders[(int)PcRow.Interface]!.Value = 5, PcKeys.InterfaceVolume, 0.5f,
-            _ => MathF.Abs(SoundManager.instance!.effects!.Volume - 0.5f) < 1e-4f),
+            _ => MathF.Abs(AudioListener.BusVolume(AudioBus.Interface) - 0.5f) < 1e-4f),
         ["Distance"] = new(p => p.sliders[(int)PcRow.Distance]!.Value = 10, PcKeys.CameraDistance, 9f, c => c.distance == 9f),
         ["Height"] = new(p => p.sliders[(int)PcRow.Height]!.Value = 5, PcKeys.CameraHeight, 2f, c => MathF.Abs(c.height - 2f) < 1e-4f),
         ["Fov"] = new(p => p.sliders[(int)PcRow.Fov]!.Value = 10, PcKeys.CameraFov, 70, c => c.fieldOfView == 70f),
@@ -305,7 +305,8 @@ public class PcSettingsTests : GameTestBase
         page.sliders[(int)PcRow.Music]!.Value = 6;
         Assert.Equal(0f, BGMusic.instance!.Music!.Volume);
         panel.Music();
-        Assert.Equal(0.3f, BGMusic.instance!.Music!.Volume, 3);
+        Assert.Equal(BGMusic.Level, BGMusic.instance!.Music!.Volume, 3);
+        Assert.Equal(0.6f, AudioListener.BusVolume(AudioBus.Music), 3);
     }
 
     [Fact]

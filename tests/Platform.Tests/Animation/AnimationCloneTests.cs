@@ -49,6 +49,8 @@ public sealed class AnimationCloneTests : EngineFixture
     [Fact]
     public void Playing_clips_animators_and_sounds_allocate_nothing_per_frame()
     {
+        // Sources share their clip, as game content does.
+        var hum = AudioClip.Silence("hum", 1f);
         for (int i = 0; i < 20; i++)
         {
             var obj = new SceneObject("Thing" + i);
@@ -60,14 +62,12 @@ public sealed class AnimationCloneTests : EngineFixture
             var animator = obj.AddComponent<Animator>();
             animator.AddState("Idle", Spin());
             var source = obj.AddComponent<AudioSource>();
-            source.Clip = AudioClip.Silence("hum", 1f);
+            source.Clip = hum;
             source.Loop = true;
             source.Play();
         }
         Frames(5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(30);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        long used = Allocations.During(() => Frames(30));
         Assert.True(used == 0, $"{used} bytes allocated by 30 frames");
     }
 }

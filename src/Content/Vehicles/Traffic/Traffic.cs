@@ -61,6 +61,8 @@ public static class Traffic
         for (int i = 0; i < list.Length; i++)
         {
             var vc = VehicleAssembly.Build(TrafficDesigns.All[i], Vector3.Zero, Quaternion.Identity, holder);
+            // Small cars take the small engine's voice, the lorry the big one's.
+            Look.VehicleSounds.AddTo(vc, Math.Min(4, i + 1));
             vc.Object.SetActive(false);
             list[i] = vc.Object;
         }

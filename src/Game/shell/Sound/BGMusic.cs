@@ -11,6 +11,9 @@ public sealed class BGMusic : Component
 {
     public static BGMusic? instance;
 
+    /// <summary>Volume of the music when it is on.</summary>
+    public const float Level = 0.5f;
+
     public AudioSource? Music;
     public AudioClip? bg;
 
@@ -25,6 +28,7 @@ public sealed class BGMusic : Component
         }
         instance = this;
         Music ??= GetComponent<AudioSource>();
+        if (Music is not null) Music.Bus = AudioBus.Music;
         var store = ProgressStore.Current;
         ApplyVolume(store.GetInt(ProgressKeys.Sound) == 1 || store.GetInt(ProgressKeys.Music) == 1);
         Scenes.KeepAcrossLoads(Object);
@@ -44,9 +48,9 @@ public sealed class BGMusic : Component
         Music.Play();
     }
 
-    /// <summary>Music volume: 0 when silent, else 0.5 (times the player's music level).</summary>
+    /// <summary>Music volume: 0 when silent, else <see cref="Level"/>.</summary>
     public static void ApplyVolume(bool silent)
     {
-        if (instance && instance!.Music is { } m) m.Volume = silent ? 0f : 0.5f * AudioVolumes.Music;
+        if (instance && instance!.Music is { } m) m.Volume = silent ? 0f : Level;
     }
 }

@@ -8,11 +8,15 @@ namespace Game.Shell;
 
 /// <summary>
 /// The sound service: one source plays every interface and game cue, so a new cue cuts off
-/// the one still playing. One per launch; later copies remove themselves.
+/// the one still playing (it ducks out under the new one in <see cref="CueCutFadeSeconds"/>
+/// instead of stopping dead). One per launch; later copies remove themselves.
 /// </summary>
 public sealed class SoundManager : Component
 {
     public static SoundManager? instance;
+
+    /// <summary>Seconds a cue cut off by the next one takes to fade out beneath it.</summary>
+    public const float CueCutFadeSeconds = 0.05f;
 
     public AudioSource? effects;
 
@@ -30,7 +34,12 @@ public sealed class SoundManager : Component
         }
         instance = this;
         effects ??= GetComponent<AudioSource>();
-        if (effects is not null) effects.Volume = ProgressStore.Current.GetInt(ProgressKeys.UISound) == 1 ? 0f : AudioVolumes.Interface;
+        if (effects is not null)
+        {
+            effects.Volume = ProgressStore.Current.GetInt(ProgressKeys.UISound) == 1 ? 0f : 1f;
+            effects.Bus = AudioBus.Interface;
+            effects.CutFadeSeconds = CueCutFadeSeconds;
+        }
         // Clips are synthesised in memory and owned by this service, so nothing is left to unload.
         Scenes.KeepAcrossLoads(Object);
     }
@@ -58,7 +67,7 @@ public sealed class SoundManager : Component
     /// <summary>Sets the cue volume from the "UISound" setting: 0 when silent, else 1 (times the player's interface level).</summary>
     public static void ApplyVolume(bool silent)
     {
-        if (instance && instance!.effects is { } e) e.Volume = silent ? 0f : AudioVolumes.Interface;
+        if (instance && instance!.effects is { } e) e.Volume = silent ? 0f : 1f;
     }
 
     public AudioClip? ClipOf(AudioClp clp) => clp switch

@@ -18,7 +18,7 @@ public sealed class WindSounder : Component
     protected override void OnFrame()
     {
         if (pl is null || mas is null) return;
-        mas.Volume = ses(pl.Position.Y) * AudioVolumes.Effects;
+        mas.Volume = ses(pl.Position.Y);
     }
 
     /// <summary>The wind volume at a height in metres.</summary>
