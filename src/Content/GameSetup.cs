@@ -29,6 +29,7 @@ public static class GameSetup
         list.Add(Scenes.TestTrackScene.Name, Scenes.TestTrackScene.Build);
         list.Add(Scenes.GarageScene.Name, Scenes.GarageScene.Build);
         list.Add(Scenes.SpawnTestScene.Name, Scenes.SpawnTestScene.Build);
+        list.Add(Scenes.PropsYardScene.Name, Scenes.PropsYardScene.Build);
         return list;
     }
 

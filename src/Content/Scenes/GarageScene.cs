@@ -29,6 +29,7 @@ public static class GarageScene
     {
         ShellServices.Build();
         var roster = JeepRoster.JeepProperties;
+        foreach (var jeep in roster.jeep) Kit.Props.BlobShadows.UnderJeep(jeep);
         yield return 0.3f;
         var (spawn, room, cameraRig) = Showroom();
         yield return 0.5f;

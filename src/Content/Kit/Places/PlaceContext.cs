@@ -35,13 +35,17 @@ public sealed class PlaceContext
         return Put(t, w.X, w.Y, frameHeading + heading, scale);
     }
 
-    /// <summary>Props every <paramref name="step"/> metres from a to b (fences, lights), turned along the line plus <paramref name="turn"/>.</summary>
+    /// <summary>
+    /// Props every <paramref name="step"/> metres from a to b, each stretched a little to close the row. Sections that run
+    /// along their local X (fences, rails) lie along the line; <paramref name="turn"/> adds degrees.
+    /// </summary>
     public void Row(PropTemplate t, Vector2 a, Vector2 b, float step, float turn = 0f, bool offRoads = false)
     {
         var d = b - a;
         float len = d.Length();
         if (len < 1e-3f) return;
-        float heading = MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
+        // A heading h lays local X along (cos h, -sin h): the line's own heading less a quarter turn.
+        float heading = MathF.Atan2(d.X, d.Y) * 180f / MathF.PI - 90f;
         int n = Math.Max(1, (int)MathF.Round(len / step));
         for (int i = 0; i < n; i++)
         {

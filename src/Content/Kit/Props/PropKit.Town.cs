@@ -65,6 +65,7 @@ public sealed partial class PropKit
         Plinth(m, w, d, plinth);
         m.Block(0, 0, 0, new Vector3(w, h, d), walls);
         m.Block(0, h, 0, new Vector3(w + 0.3f, 0.6f, d + 0.3f), brand);
+        m.Block(0, h + 0.6f, 0, new Vector3(w - 0.3f, 0.05f, d - 0.3f), PropColors.ConcreteDark);
         if (glassFront)
         {
             m.Panel(new Vector3(-w * 0.12f, h * 0.42f, d * 0.5f), w * 0.55f, h * 0.55f, 0, PropColors.Glass);
