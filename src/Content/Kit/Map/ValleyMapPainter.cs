@@ -7,16 +7,16 @@ namespace Content.Kit.Map;
 /// <summary>Draws the valley's map picture from its data: meadows, forests, towns and lots, water and rivers, then the roads by kind.</summary>
 public static class ValleyMapPainter
 {
-    static readonly Color Land = Color.FromHex("#9DB873");
-    static readonly Color Forest = Color.FromHex("#5E8A52");
-    static readonly Color Town = Color.FromHex("#D9CDB2");
-    static readonly Color Lot = Color.FromHex("#BDB3A0");
-    static readonly Color Water = Color.FromHex("#5B9BC8");
-    static readonly Color Shore = Color.FromHex("#E2D4A4");
-    static readonly Color Casing = Color.FromHex("#3A3A36");
+    public static readonly Color Land = Color.FromHex("#9DB873");
+    public static readonly Color Forest = Color.FromHex("#5E8A52");
+    public static readonly Color Town = Color.FromHex("#D9CDB2");
+    public static readonly Color Lot = Color.FromHex("#BDB3A0");
+    public static readonly Color Water = Color.FromHex("#5B9BC8");
+    public static readonly Color Shore = Color.FromHex("#E2D4A4");
+    public static readonly Color Casing = Color.FromHex("#3A3A36");
 
     // Drawn width in metres and colour of each road kind (exaggerated so a road reads at map scale).
-    static readonly (float Width, Color Fill)[] RoadLooks =
+    public static readonly (float Width, Color Fill)[] RoadLooks =
     {
         (34f, Color.FromHex("#F2B640")),
         (22f, Color.FromHex("#FFFFFF")),

@@ -9,7 +9,7 @@ internal static class Beach
     public const float Height = 3f;
     public const float JettyX = 60f, JettyStart = 193f, JettyEnd = 265f;
 
-    public static readonly FlatPad[] Pads = { FlatPad.Rect("Beach", 125, 128, 26, 14, 0, Height) };
+    public static readonly FlatPad[] Pads = { FlatPad.Rect("Beach", 122, 128, 31, 14, 0, Height) };
 
     public static void Build(PlaceContext c)
     {

@@ -17,6 +17,7 @@ internal static class LakeTown
         FlatPad.Rect("LakeTown", 815, 362, 28, 14, 0, Height),
         FlatPad.Disc("LakeTown", 872, 158, 24, Height),
         FlatPad.Rect("LakeTown", 900, 330, 110, 170, 0, Height),
+        FlatPad.Disc("LakeTown", 690, 300, 9, Height),
     };
 
     public static void Build(PlaceContext c)

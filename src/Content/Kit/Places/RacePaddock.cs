@@ -12,7 +12,7 @@ internal static class RacePaddock
     public static readonly FlatPad[] Pads =
     {
         FlatPad.Rect("RacePaddock", 1195, 635, 30, 30, 0, Height),
-        FlatPad.Rect("RacePaddock", 1270, 690, 60, 20, LapHeading, Height),
+        FlatPad.Rect("RacePaddock", 1270, 690, 26, 60, LapHeading, Height),
     };
 
     public static void Build(PlaceContext c)

@@ -15,6 +15,7 @@ internal static class TownA
         FlatPad.Disc("TownA", -1300, -1480, 60, Height),
         FlatPad.Rect("TownA", -880, -1515, 80, 50, 60, Height),
         FlatPad.Disc("TownA", -1200, -1300, 30, Height),
+        FlatPad.Disc("TownA", -915, -1541, 30, Height),
     };
 
     // The main street from A0 to A1 (z falls 15 m over 500 m).

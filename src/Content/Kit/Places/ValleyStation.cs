@@ -11,7 +11,7 @@ internal static class ValleyStation
 
     public static readonly FlatPad[] Pads =
     {
-        FlatPad.Rect("ValleyStation", 545, 1112, 20, 14, 0, Height),
+        FlatPad.Rect("ValleyStation", 543, 1115, 22, 19, 0, Height),
         FlatPad.Disc("ValleyStation", Launch.X, Launch.Y, 9, 183f),
     };
 

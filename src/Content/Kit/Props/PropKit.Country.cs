@@ -119,12 +119,14 @@ public sealed partial class PropKit
         LapLine = Add("LapLine", m, 0f);
 
         m = new PropMesh();
+        plinth = PlinthFor(16f, 4.4f);
+        m.Box(new Vector3(0, -plinth * 0.5f + 0.15f, -1.65f), new Vector3(16.3f, plinth + 0.3f, 4.7f), PropColors.Plinth);
         for (int step = 0; step < 4; step++)
             m.Block(0, 0, -step * 1.1f, new Vector3(16f, 0.6f + step * 0.6f, 1.1f), step % 2 == 0 ? PropColors.Concrete : PropColors.ConcreteDark);
         m.Block(-8f, 0, -3.85f, new Vector3(0.2f, 4.5f, 0.2f), PropColors.Steel);
         m.Block(8f, 0, -3.85f, new Vector3(0.2f, 4.5f, 0.2f), PropColors.Steel);
         m.Box(new Vector3(0, 4.6f, -2.0f), new Vector3(16.5f, 0.2f, 5f), PropColors.Blue);
-        Grandstand = Add("Grandstand", m, 0.3f, Solid(16f, 2.4f, 4.4f, 0, -1.65f));
+        Grandstand = Add("Grandstand", m, plinth, Solid(16f, 2.4f, 4.4f, 0, -1.65f));
 
         m = new PropMesh();
         m.Gable(Vector3.Zero, 2.4f, 2.8f, 0f, 1.5f, PropColors.Orange, PropColors.Orange.Scaled(0.8f), 0.05f);

@@ -27,7 +27,10 @@ public sealed class PropSet
     public int BatchCount => _groups.Count;
 
     /// <summary>Places a prop with its origin at <paramref name="position"/> (world), turned to <paramref name="heading"/> degrees.</summary>
-    public PropPlacement Place(PropTemplate template, Vector3 position, float heading, float scale = 1f)
+    public PropPlacement Place(PropTemplate template, Vector3 position, float heading, float scale = 1f) =>
+        Place(template, position, heading, scale, false);
+
+    PropPlacement Place(PropTemplate template, Vector3 position, float heading, float scale, bool grounded)
     {
         var local = position - _parent.Position;
         var rotation = Euler.FromDegrees(0, heading, 0);
@@ -54,7 +57,7 @@ public sealed class PropSet
                 c.Size = box.Size;
             }
         }
-        var p = new PropPlacement(template, position, heading, scale);
+        var p = new PropPlacement(template, position, heading, scale, grounded);
         _placements.Add(p);
         return p;
     }
@@ -64,7 +67,7 @@ public sealed class PropSet
     /// of their footprint, their plinth covering the fall of the ground; small props at the ground below their centre.
     /// </summary>
     public PropPlacement PlaceOnGround(PropTemplate template, float x, float z, float heading, Func<float, float, float> groundY, float scale = 1f, float raise = 0f) =>
-        Place(template, new Vector3(x, GroundFor(template, x, z, heading, groundY, scale) + raise, z), heading, scale);
+        Place(template, new Vector3(x, GroundFor(template, x, z, heading, groundY, scale) + raise, z), heading, scale, raise == 0f);
 
     /// <summary>The height a prop's origin gets at (x, z) (see <see cref="PlaceOnGround"/>).</summary>
     public static float GroundFor(PropTemplate template, float x, float z, float heading, Func<float, float, float> groundY, float scale = 1f)

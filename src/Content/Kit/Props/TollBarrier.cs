@@ -31,7 +31,7 @@ public static class TollBarrier
         var kit = PropKit.Shared;
         props.Place(kit.BarrierPost, post, heading);
         var o = new SceneObject(name, parent);
-        o.Transform.SetPositionAndRotation(post + new Vector3(0, PropKit.BarrierHingeHeight, 0), Euler.FromDegrees(0, heading + 90f, 0));
+        o.Transform.SetPositionAndRotation(post + new Vector3(0, PropKit.BarrierHingeHeight, 0), Euler.FromDegrees(0, heading, 0));
         var arm = new SceneObject(ArmName, o.Transform);
         var r = arm.AddComponent<MeshRenderer>();
         r.Mesh = kit.BarrierArm;
