@@ -21,17 +21,18 @@ public static class PropsYardScene
     public const string Name = "PropsYard";
     const float Ground = 0f;
 
-    /// <summary>Where the camera stops: the rows of props first, then a look at each place.</summary>
-    public static readonly (string Name, Vector3 Target, float Radius, float Height)[] Stops =
+    /// <summary>The places the camera visits after the rows of props.</summary>
+    public static readonly YardStop[] PlaceStops =
     {
-        ("Props", new Vector3(0, 2, 18), 58f, 22f),
-        ("TollPlaza", new Vector3(-252, 3, -1402), 55f, 20f),
-        ("PetrolStationA", new Vector3(-826, 2, -1462), 34f, 14f),
-        ("PlateauHouse", new Vector3(-880, 2, 300), 40f, 16f),
-        ("LakeTown", new Vector3(760, 4, 250), 70f, 30f),
-        ("RestArea", new Vector3(1030, 2, -1140), 60f, 24f),
-        ("ChairLift", new Vector3(575, 6, 1195), 45f, 18f),
-        ("RacePaddock", new Vector3(1215, 2, 660), 55f, 22f),
+        new("TollPlaza", new Vector3(-252, 3, -1402), 55f, 20f),
+        new("PetrolStationA", new Vector3(-826, 2, -1462), 34f, 14f),
+        new("PlateauHouse", new Vector3(-880, 2, 300), 40f, 16f),
+        new("LakeTown", new Vector3(760, 4, 250), 70f, 30f),
+        new("RestArea", new Vector3(1030, 2, -1140), 60f, 24f),
+        new("ChairLift", new Vector3(575, 6, 1195), 45f, 18f),
+        new("RacePaddock", new Vector3(1215, 2, 660), 55f, 22f),
+        new("BrokenBridge", new Vector3(-560, 12, 245), 60f, 20f),
+        new("StuntPark", new Vector3(1350, 2, -1640), 70f, 26f),
     };
 
     public static IEnumerable<float> Build(Scene scene)
@@ -45,7 +46,8 @@ public static class PropsYardScene
         RenderSettings.GroundHeight = static (_, _) => Ground;
         yield return 0.1f;
 
-        LayOutProps(yard);
+        var stops = LayOutProps(yard);
+        stops.AddRange(PlaceStops);
         yield return 0.3f;
 
         var world = new SceneObject("Places");
@@ -68,20 +70,22 @@ public static class PropsYardScene
         orbit.Angle = 200f;
         var tour = cameraObject.AddComponent<YardTour>();
         tour.Orbit = orbit;
+        tour.Stops = stops;
         yield return 0.95f;
 
         // The valley's map from the layout's numbers, every stop marked and the next one as the target.
         var map = new SceneObject("Minimap").AddComponent<Minimap>();
         map.MapTexture = ValleyMapPainter.Paint(ValleySketch.Data, 1024, ValleyMapPainter.Lots(Places.FlatPads));
         map.Player = cameraObject.Transform;
-        foreach (var stop in Stops) map.Add(new MapMarker { Position = stop.Target, Color = new Color(90, 200, 255) });
+        foreach (var stop in PlaceStops) map.Add(new MapMarker { Position = stop.Target, Color = new Color(90, 200, 255) });
         tour.Map = map;
         yield return 1f;
     }
 
-    // Every template in rows of six, each in a cell sized to the largest footprint of its row, a jeep and a driver in front for scale.
-    static void LayOutProps(SceneObject yard)
+    // Every template in rows of six, each in a cell sized to the largest footprint of its row, a jeep in front for scale; a stop per row.
+    static List<YardStop> LayOutProps(SceneObject yard)
     {
+        var stops = new List<YardStop>();
         var props = new PropSet(yard.Transform);
         var all = PropKit.Shared.All;
         float z = 0f;
@@ -89,16 +93,19 @@ public static class PropsYardScene
         {
             var items = all.Skip(row * 6).Take(6).ToArray();
             float depth = items.Max(t => t.HalfFootprint.Y) * 2f + 4f;
-            float x = -items.Sum(t => t.HalfFootprint.X * 2f + 4f) * 0.5f;
+            float width = items.Sum(t => t.HalfFootprint.X * 2f + 4f);
+            float x = -width * 0.5f;
             foreach (var t in items)
             {
                 float w = t.HalfFootprint.X * 2f + 4f;
                 props.Place(t, new Vector3(x + w * 0.5f, Ground, z + depth * 0.5f), 0f);
                 x += w;
             }
+            stops.Add(new YardStop("Props" + (row + 1), new Vector3(0, 2, z + depth * 0.5f), MathF.Max(18f, width * 0.6f), MathF.Max(8f, width * 0.2f)));
             z += depth;
         }
         var jeep = ShowJeep.Build(new Vector3(-6, Ground, -6), 30f);
         BlobShadows.UnderJeep(jeep);
+        return stops;
     }
 }

@@ -121,6 +121,14 @@ public sealed class PropMesh
         return this;
     }
 
+    /// <summary>A flat rectangle facing up (road paint, mats), centred at <paramref name="center"/>.</summary>
+    public PropMesh Flat(Vector3 center, float width, float depth, Color color)
+    {
+        float hw = width * 0.5f, hd = depth * 0.5f;
+        Quad(center + new Vector3(-hw, 0, -hd), center + new Vector3(-hw, 0, hd), center + new Vector3(hw, 0, hd), center + new Vector3(hw, 0, -hd), center - Vector3.UnitY, color);
+        return this;
+    }
+
     /// <summary>A wedge (ramps): full height at the back (-Z), zero at the front (+Z), bottom at y = 0 of <paramref name="bottomCenter"/>.</summary>
     public PropMesh Wedge(Vector3 bottomCenter, float width, float length, float height, Color top, Color side)
     {

@@ -17,7 +17,7 @@ public sealed class Minimap : Component
 {
     [NotCloned] readonly List<(MapMarker Marker, RectTransform Corner, Image CornerImage, RectTransform Full, Image FullImage)> _items = new();
     [NotCloned] RectTransform? _corner, _cornerMap, _cornerArrow, _fullMap, _fullArrow;
-    [NotCloned] SceneObject? _full;
+    [NotCloned] SceneObject? _full, _frame;
     [NotCloned] (RectTransform Corner, Image CornerImage, RectTransform Full, Image FullImage) _target;
     [NotCloned] bool _built;
     [NotCloned] Image? _cornerPicture, _fullPicture;
@@ -39,6 +39,8 @@ public sealed class Minimap : Component
     public Key ToggleKey { get; set; } = Key.M;
     public Color ArrowColor { get; set; } = new(255, 255, 255);
     public Color TargetColor { get; set; } = new(255, 200, 40);
+    /// <summary>The line under the full map.</summary>
+    public string CloseHint { get; set; } = "M or Esc: close the map";
 
     /// <summary>The goal the game points at (null hides it); drawn as a ring, always kept on the view's edge.</summary>
     public MapMarker? Target { get; set; }
@@ -77,8 +79,21 @@ public sealed class Minimap : Component
 
     public int MarkerCount => _items.Count;
 
-    public void OpenFullMap() { EnsureBuilt(); _full!.SetActive(true); Place(); }
-    public void CloseFullMap() { if (_full is not null) _full.SetActive(false); }
+    /// <summary>Shows the whole map over the screen (the corner view hides meanwhile).</summary>
+    public void OpenFullMap()
+    {
+        EnsureBuilt();
+        _full!.SetActive(true);
+        _frame!.SetActive(false);
+        Place();
+    }
+
+    public void CloseFullMap()
+    {
+        if (_full is null) return;
+        _full.SetActive(false);
+        _frame!.SetActive(true);
+    }
     public void ToggleFullMap() { if (IsFullMapOpen) CloseFullMap(); else OpenFullMap(); }
 
     protected internal override void OnActivate() => UiNavigation.Back += OnBack;
@@ -137,7 +152,7 @@ public sealed class Minimap : Component
         {
             // As large a square as the screen allows, with a margin.
             var screen = _veil!.Size;
-            _fullMap!.SizeDelta = new Vector2(MathF.Min(screen.X, screen.Y) * 0.92f);
+            _fullMap!.SizeDelta = new Vector2(MathF.Min(screen.X, screen.Y) * 0.88f);
         }
         var fullSize = _fullMap!.Size;
         if (IsFullMapOpen)
@@ -191,6 +206,7 @@ public sealed class Minimap : Component
         frame.SizeDelta = new Vector2(CornerSize + 12f);
         frame.AnchoredPosition = -CornerMargin;
         frame.Object.AddComponent<Panel>().Color = new Color(18, 22, 26, 220);
+        _frame = frame.Object;
         _corner = Rect(frame.Transform, "Minimap");
         _corner.SizeDelta = new Vector2(CornerSize);
         _corner.Object.AddComponent<Mask>();
@@ -215,6 +231,14 @@ public sealed class Minimap : Component
         var (tf, tfi) = Icon(_fullMap.Transform, "Target", MapIcons.Ring, TargetColor, 34f);
         (_fullArrow, _) = Icon(_fullMap.Transform, "PlayerArrow", MapIcons.Arrow, ArrowColor, 34f);
         _target = (tc, tci, tf, tfi);
+        var hint = Rect(veil.Transform, "Hint");
+        hint.AnchorMin = hint.AnchorMax = hint.Pivot = new Vector2(0.5f, 0f);
+        hint.SizeDelta = new Vector2(900f, 40f);
+        hint.AnchoredPosition = new Vector2(0f, 6f);
+        var text = hint.Object.AddComponent<Text>();
+        text.Value = CloseHint;
+        text.FontSize = 26f;
+        text.Color = new Color(230, 230, 225);
         _full.SetActive(false);
     }
 
