@@ -11,6 +11,8 @@ namespace Platform.Rendering;
 public sealed class BlobShadow : Component, IRenderSlot
 {
     [NotCloned] int _slot = -1;
+    // A ground function closes over the object it was made for, so copies must not share it.
+    [NotCloned] Func<float, float, float>? _ground;
 
     /// <summary>Half-length along the object's forward axis (m).</summary>
     public float Length { get; set; } = 2.2f;
@@ -20,8 +22,8 @@ public sealed class BlobShadow : Component, IRenderSlot
     public float Strength { get; set; } = 0.6f;
     /// <summary>Fades out when the object is this high above the ground (m).</summary>
     public float FadeHeight { get; set; } = 4f;
-    /// <summary>Ground height (m) at world (x, z) for this shadow; null uses <see cref="RenderSettings.GroundHeight"/>.</summary>
-    public Func<float, float, float>? Ground { get; set; }
+    /// <summary>Ground height (m) at world (x, z) for this shadow; null uses <see cref="RenderSettings.GroundHeight"/>. Not copied by Instantiate.</summary>
+    public Func<float, float, float>? Ground { get => _ground; set => _ground = value; }
 
     int IRenderSlot.RenderSlot { get => _slot; set => _slot = value; }
 

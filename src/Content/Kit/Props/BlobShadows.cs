@@ -1,9 +1,13 @@
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 
 namespace Content.Kit.Props;
 
-/// <summary>Puts the soft ground shadow under a jeep or a walking figure (once: a second call leaves the first).</summary>
+/// <summary>
+/// Puts the soft ground shadow under a jeep or a walking figure (once: a second call leaves the
+/// first), laid on whatever collider is below it, else on the scene's ground function.
+/// </summary>
 public static class BlobShadows
 {
     /// <summary>A shadow the size of a jeep's wheelbase and track.</summary>
@@ -17,6 +21,7 @@ public static class BlobShadows
         var s = o.GetComponent<BlobShadow>();
         if (s is not null) return s;
         s = o.AddComponent<BlobShadow>();
+        o.AddComponent<ShadowGroundProbe>();
         s.Length = length;
         s.Width = width;
         s.Strength = strength;
