@@ -101,6 +101,13 @@ public sealed class PlacesTests : WorldFixture
         var tip = hinge.TransformPoint(new Vector3(PropKit.BarrierLength, 0, 0));
         Assert.InRange(hinge.Position.X, -245.1f, -244.9f);
         Assert.InRange(-1405f, MathF.Min(hinge.Position.Z, tip.Z), MathF.Max(hinge.Position.Z, tip.Z));
+        // The walker starts inside the house, clear of its walls, and the door trigger is just inside the doorway.
+        var house = root.Transform.FindChild("PlateauHouse/Colliders/PlateauHouse")!;
+        var walker = house.InverseTransformPoint(new Vector3(-905, house.Position.Y, 300));
+        Assert.True(MathF.Abs(walker.X) < PropKit.PlateauWidth * 0.5f - 1f && MathF.Abs(walker.Z) < PropKit.PlateauDepth * 0.5f - 1f, $"walker start at house-local {walker}");
+        var door = house.InverseTransformPoint(new Vector3(-898, house.Position.Y, 297));
+        Assert.InRange(door.Z, PropKit.PlateauDepth * 0.5f - 1.2f, PropKit.PlateauDepth * 0.5f);
+        Assert.InRange(door.X, PropKit.PlateauDoorX - 0.6f, PropKit.PlateauDoorX + 0.6f);
         // The story's jeep spot in the garage lies inside the garage's walls.
         var garage = root.Transform.FindChild("PlateauHouse/Colliders/GarageShed")!;
         var jeep = garage.InverseTransformPoint(new Vector3(-872, garage.Position.Y, 300));

@@ -12,14 +12,15 @@ public static class Places
     /// <summary>The places in build order. The bridge's builder reads the scene kind from its context.</summary>
     public static IReadOnlyList<PlaceEntry> All { get; } = new PlaceEntry[]
     {
-        new("TownA", TownA.Pads, TownA.Build),
-        new("TimberYard", TimberYard.Pads, TimberYard.Build),
-        new("PetrolStationA", PetrolStationA.Pads, PetrolStationA.Build),
-        new("TollPlaza", TollPlaza.Pads, TollPlaza.Build),
-        new("RestArea", RestArea.Pads, RestArea.Build),
+        new("TownA", TownA.Pads, TownA.Build, PlaceRoot.SouthPlain),
+        new("TimberYard", TimberYard.Pads, TimberYard.Build, PlaceRoot.SouthPlain),
+        new("PetrolStationA", PetrolStationA.Pads, PetrolStationA.Build, PlaceRoot.SouthPlain),
+        new("TollPlaza", TollPlaza.Pads, TollPlaza.Build, PlaceRoot.SouthPlain),
+        new("RestArea", RestArea.Pads, RestArea.Build, PlaceRoot.SouthPlain),
         new("ExitPlaza", ExitPlaza.Pads, ExitPlaza.Build),
         new("LakeTown", LakeTown.Pads, LakeTown.Build),
         new("PlateauHouse", PlateauHouse.Pads, PlateauHouse.Build),
+        new("PlateauGarden", PlateauHouse.GardenPads, PlateauHouse.BuildGarden, PlaceRoot.Garden),
         new("BrokenBridge", BrokenBridge.Pads, c => BrokenBridge.Build(c, broken: c.StoryScene)),
         new("RoadsideGarage", RoadsideGarage.Pads, RoadsideGarage.Build),
         new("Beach", Beach.Pads, Beach.Build),
@@ -31,8 +32,11 @@ public static class Places
         new("LoggingCamp", LoggingCamp.Pads, LoggingCamp.Build),
         new("Sawmill", Sawmill.Pads, Sawmill.Build),
         new("Quarry", Quarry.Pads, Quarry.Build),
-        new("StuntPark", StuntPark.Pads, StuntPark.Build),
+        new("StuntPark", StuntPark.Pads, StuntPark.Build, PlaceRoot.SouthPlain),
     };
+
+    /// <summary>The places that go under one story root (free roam shows them all).</summary>
+    public static IEnumerable<PlaceEntry> Under(PlaceRoot root) => All.Where(p => p.Root == root);
 
     /// <summary>Every pad the buildings need flat, for the terrain to level before it is built.</summary>
     public static IReadOnlyList<FlatPad> FlatPads { get; } = All.SelectMany(p => p.Pads).ToArray();

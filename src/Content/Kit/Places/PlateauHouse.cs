@@ -9,7 +9,7 @@ internal static class PlateauHouse
     public const float Height = 25f;
     /// <summary>Both buildings face east (their doors on +X).</summary>
     public const float Heading = 90f;
-    public static readonly Vector2 House = new(-901.5f, 300f);
+    public static readonly Vector2 House = new(-902f, 300f);
     public static readonly Vector2 Garage = new(-867.5f, 300f);
 
     public static readonly FlatPad[] Pads = { FlatPad.Rect("PlateauHouse", -880, 300, 36, 24, 0, Height) };
@@ -21,6 +21,14 @@ internal static class PlateauHouse
         c.Put(k.PlateauHouse, House.X, House.Y, Heading);
         var shed = c.Put(k.GarageShed, Garage.X, Garage.Y, Heading);
         GarageDoorway.Build(c.Root, shed);
+    }
+
+    public static readonly FlatPad[] GardenPads = { FlatPad.Rect("PlateauGarden", -882, 301, 32, 19, 0, Height) };
+
+    /// <summary>The garden round the house: its fence, a table, a log pile and a bale (the story shows it from day 2).</summary>
+    public static void BuildGarden(PlaceContext c)
+    {
+        var k = c.Kit;
         // The garden: a fence round the yard, open to the east where the track leaves.
         var min = new Vector2(-912, 284);
         var max = new Vector2(-852, 318);

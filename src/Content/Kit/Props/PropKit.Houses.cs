@@ -15,7 +15,7 @@ public sealed partial class PropKit
     /// <summary>The garage's roller door panel (drawn by its own animated object).</summary>
     public Mesh GarageDoor { get; private set; } = null!;
 
-    public const float PlateauWidth = 10f, PlateauDepth = 8f, PlateauDoorX = 3f;
+    public const float PlateauWidth = 10f, PlateauDepth = 9f, PlateauDoorX = 3f;
     public const float GarageWidth = 9f, GarageDepth = 15f, GarageWall = 3.4f, GarageOpening = 3.6f, GarageOpeningHeight = 2.7f;
 
     void BuildHouses()
