@@ -33,6 +33,16 @@ public static class PropsYardScene
         new("RacePaddock", new Vector3(1215, 2, 660), 55f, 22f),
         new("BrokenBridge", new Vector3(-560, 12, 245), 60f, 20f),
         new("StuntPark", new Vector3(1350, 2, -1640), 70f, 26f),
+        new("TownA", new Vector3(-1300, 2, -1540), 80f, 30f),
+        new("ExitPlaza", new Vector3(1300, 2, -118), 40f, 16f),
+        new("Beach", new Vector3(100, 2, 170), 60f, 22f),
+        new("FishPoint", new Vector3(-150, 2, 1015), 35f, 14f),
+        new("Camp", new Vector3(-695, 2, 1245), 35f, 14f),
+        new("LoggingCamp", new Vector3(-1450, 2, 470), 45f, 18f),
+        new("Sawmill", new Vector3(-1700, 2, -250), 50f, 20f),
+        new("TimberYard", new Vector3(-1750, 2, -1250), 45f, 18f),
+        new("Quarry", new Vector3(1480, 2, 1650), 70f, 26f),
+        new("RoadsideGarage", new Vector3(-250, 2, 115), 30f, 12f),
     };
 
     public static IEnumerable<float> Build(Scene scene)
