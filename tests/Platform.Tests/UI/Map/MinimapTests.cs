@@ -103,4 +103,21 @@ public sealed class MinimapTests : UiFixture
         Frames(1);
         Assert.Null(map.Transform.FindChild("MinimapFrame/Minimap/Marker"));
     }
+
+    [Fact]
+    public void Following_the_player_allocates_nothing_per_frame()
+    {
+        var (map, player) = MakeMap();
+        map.Add(new MapMarker { Follow = new SceneObject("Truck").Transform });
+        map.Target = new MapMarker { Position = new Vector3(900, 0, 900) };
+        Frames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            player.Transform.SetPositionAndRotation(new Vector3(i * 3f, 0, i), Euler.FromDegrees(0, i * 6f, 0));
+            Frames(1);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 1024, $"60 frames allocated {allocated} bytes");
+    }
 }
