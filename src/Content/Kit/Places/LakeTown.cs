@@ -37,7 +37,7 @@ internal static class LakeTown
 
         // Houses on a loose grid, each turned to its nearest street, none on a road or a lot.
         int n = 0;
-        var kinds = new[] { k.HouseSmall, k.HouseTall, k.HouseLong, k.HouseSmall };
+        var kinds = k.Houses;
         for (float x = 860; x <= 990; x += 32)
             for (float z = 200; z <= 490; z += 30, n++)
             {
@@ -45,7 +45,7 @@ internal static class LakeTown
                 float px = x + jx, pz = z + jz;
                 if (ValleySketch.DistanceToRoad(px, pz) < 16f) continue;
                 if (Vector2.Distance(new Vector2(px, pz), Pump) < 34f) continue;
-                c.Put(kinds[n % kinds.Length], px, pz, PlaceContext.FacingRoad(px, pz));
+                c.Put(kinds[n * 5 % kinds.Count], px, pz, PlaceContext.FacingRoad(px, pz));
             }
         c.Put(k.SignDirection, 700, 215, 270f);
         c.Put(k.Kiosk, 690, 300, 90f);

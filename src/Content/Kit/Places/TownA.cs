@@ -24,14 +24,14 @@ internal static class TownA
     public static void Build(PlaceContext c)
     {
         var k = c.Kit;
-        var kinds = new[] { k.HouseSmall, k.HouseLong, k.HouseTall, k.HouseSmall, k.HouseTall };
+        var kinds = k.Houses;
         int n = 0;
         for (float x = -1700; x <= -1040; x += 26f, n++)
         {
             float z = StreetZ(x);
             // North side faces south onto the street, south side faces north; the office takes the plot by A1.
-            c.Put(kinds[n % kinds.Length], x, z + 18f, 180f);
-            if (x < -1030f) c.Put(kinds[(n + 2) % kinds.Length], x + 9f, z - 18f, 0f);
+            c.Put(kinds[n * 5 % kinds.Count], x, z + 18f, 180f);
+            if (x < -1030f) c.Put(kinds[(n * 5 + 2) % kinds.Count], x + 9f, z - 18f, 0f);
             if (n % 2 == 0) c.Put(k.StreetLight, x + 13f, z + 8f, 180f);
         }
         c.Put(k.Office, OfficeDoor.X, OfficeDoor.Y - k.Office.HalfFootprint.Y, 0f);
@@ -45,9 +45,9 @@ internal static class TownA
             c.Put(k.StreetLight, square.X + dx, square.Y + dz, 0f);
         c.Put(k.PicnicTable, square.X - 5, square.Y + 3, 90f);
         c.Put(k.PicnicTable, square.X + 5, square.Y - 3, 90f);
-        c.Put(k.HouseTall, square.X - 34, square.Y + 8, 90f);
-        c.Put(k.HouseLong, square.X + 36, square.Y + 6, 270f);
-        c.Put(k.HouseSmall, square.X, square.Y + 36, 180f);
+        c.Put(k.HouseTallWarm, square.X - 34, square.Y + 8, 90f);
+        c.Put(k.HouseLongGreen, square.X + 36, square.Y + 6, 270f);
+        c.Put(k.HouseSmallBlue, square.X, square.Y + 36, 180f);
         c.Put(k.HouseSmall, square.X - 30, square.Y + 40, 135f);
 
         // Along the street from A1 up to the petrol station.

@@ -8,6 +8,12 @@ public sealed partial class PropKit
     public PropTemplate HouseSmall { get; private set; } = null!;
     public PropTemplate HouseLong { get; private set; } = null!;
     public PropTemplate HouseTall { get; private set; } = null!;
+    public PropTemplate HouseSmallBlue { get; private set; } = null!;
+    public PropTemplate HouseLongGreen { get; private set; } = null!;
+    public PropTemplate HouseTallWarm { get; private set; } = null!;
+
+    /// <summary>Every kind of plain house, for streets to take turns with.</summary>
+    public IReadOnlyList<PropTemplate> Houses { get; private set; } = Array.Empty<PropTemplate>();
     /// <summary>The house HS on the plateau: hollow (the walker starts inside), its door opening at local x = <see cref="PlateauDoorX"/> on the front (+Z).</summary>
     public PropTemplate PlateauHouse { get; private set; } = null!;
     /// <summary>The plateau garage: walls round an open front 3.4 m wide, the door is <see cref="GarageDoor"/>.</summary>
@@ -23,6 +29,10 @@ public sealed partial class PropKit
         HouseSmall = House("HouseSmall", 8f, 7f, 2.9f, 2.4f, PropColors.Wall, PropColors.Roof, chimney: true);
         HouseLong = House("HouseLong", 12f, 7f, 2.9f, 2.2f, PropColors.WallWarm, PropColors.RoofBrown, chimney: false);
         HouseTall = House("HouseTall", 8.5f, 8f, 5.8f, 3f, PropColors.WallBlue, PropColors.RoofSlate, chimney: true);
+        HouseSmallBlue = House("HouseSmallBlue", 8f, 7f, 2.9f, 2.4f, PropColors.WallBlue, PropColors.RoofSlate, chimney: true);
+        HouseLongGreen = House("HouseLongGreen", 12f, 7f, 2.9f, 2.2f, PropColors.WallGreen, PropColors.Roof, chimney: true);
+        HouseTallWarm = House("HouseTallWarm", 8.5f, 8f, 5.8f, 3f, PropColors.WallWarm, PropColors.Roof, chimney: false);
+        Houses = new[] { HouseSmall, HouseLong, HouseTall, HouseSmallBlue, HouseLongGreen, HouseTallWarm };
         PlateauHouse = BuildPlateauHouse();
         BuildGarage();
     }
