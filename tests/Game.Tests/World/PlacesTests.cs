@@ -66,6 +66,29 @@ public sealed class PlacesTests : WorldFixture
         Assert.True(off.Count == 0, string.Join("\n", off));
     }
 
+    [Fact]
+    public void No_building_stands_on_a_road()
+    {
+        // Half widths of the roads as the kit lays them, by kind (highway, street, gravel, dirt).
+        float[] half = { 10f, 5f, 4f, 3.5f };
+        var onRoad = new List<string>();
+        foreach (var entry in Places.All)
+        {
+            var place = Places.Build(entry, new SceneObject("Root"), Sloped, true);
+            foreach (var p in place.Props.Placements.Where(p => p.Template.Plinth > 0f && MathF.Max(p.Template.HalfFootprint.X, p.Template.HalfFootprint.Y) > 2f))
+            {
+                var points = PropSet.Footprint(p.Template, p.Position.X, p.Position.Z, p.Heading, p.Scale).Append(new Vector2(p.Position.X, p.Position.Z));
+                foreach (var road in Content.Kit.Map.ValleySketch.Roads)
+                    for (int i = 0; i + 1 < road.Points.Count; i++)
+                    {
+                        float d = points.Min(c => Content.Kit.Map.ValleySketch.SegmentDistance(c, road.Points[i], road.Points[i + 1]));
+                        if (d < half[(int)road.Kind]) onRoad.Add($"{entry.Name}: {p.Template.Name} at ({p.Position.X:0}, {p.Position.Z:0}) is {d:0.0} m from a {road.Kind} centre line");
+                    }
+            }
+        }
+        Assert.True(onRoad.Count == 0, string.Join("\n", onRoad.Distinct()));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -95,7 +118,7 @@ public sealed class PlacesTests : WorldFixture
         var office = root.Transform.FindChild("TownA/OfficeDoor")!.Position;
         var shop = root.Transform.FindChild("PetrolStationA/ShopDoor")!.Position;
         Assert.Equal(new Vector2(-1000, -1578), new Vector2(office.X, office.Z));
-        Assert.Equal(new Vector2(-835, -1472), new Vector2(shop.X, shop.Z));
+        Assert.Equal(PetrolStationA.ShopDoor, new Vector2(shop.X, shop.Z));
         // The barrier of the booth lane sits at X -245 and reaches across the lane at Z -1405.
         var hinge = root.Transform.FindChild("TollPlaza/tool_anim")!;
         var tip = hinge.TransformPoint(new Vector3(PropKit.BarrierLength, 0, 0));

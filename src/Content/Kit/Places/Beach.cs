@@ -9,13 +9,13 @@ internal static class Beach
     public const float Height = 3f;
     public const float JettyX = 60f, JettyStart = 193f, JettyEnd = 265f;
 
-    public static readonly FlatPad[] Pads = { FlatPad.Rect("Beach", 122, 128, 31, 14, 0, Height) };
+    public static readonly FlatPad[] Pads = { FlatPad.Rect("Beach", 122, 124, 31, 18, 0, Height) };
 
     public static void Build(PlaceContext c)
     {
         var k = c.Kit;
         for (int i = 0; i < 7; i++) c.Put(k.Bollard, 102 + i * 7, 116);
-        c.Put(k.Kiosk, 96, 132, 90f);
+        c.Put(k.Kiosk, 95, 108, 0f);
         c.Put(k.SignDirection, 152, 112, 180f);
         c.Put(k.StreetLight, 146, 138, 180f);
         c.Put(k.PicnicTable, 84, 170, 0f);

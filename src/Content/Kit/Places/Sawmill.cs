@@ -11,7 +11,8 @@ internal static class Sawmill
     public static void Build(PlaceContext c)
     {
         var k = c.Kit;
-        c.Put(k.Sawmill, Center.X - 10, Center.Y + 12, 180f);
+        // The mill stands west of the yard, open to it, clear of the track that comes in from the north.
+        c.Put(k.Sawmill, Center.X - 22, Center.Y + 4, 90f);
         for (int i = 0; i < 3; i++) c.Put(k.LogPile, Center.X + 18, Center.Y + 14 - i * 7, 0f);
         for (int i = 0; i < 4; i++) c.Put(k.TimberStack, Center.X - 22 + i * 8, Center.Y - 14, 0f);
         c.Put(k.Cabin, Center.X + 22, Center.Y - 16, 270f);
