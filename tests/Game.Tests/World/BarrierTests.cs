@@ -15,7 +15,7 @@ public sealed class BarrierTests : WorldFixture
     public void The_barrier_opens_forwards_and_closes_backwards()
     {
         var place = new SceneObject("Place");
-        var barrier = TollBarrier.Build(place.Transform, new PropSet(place.Transform), "tool_anim", new Vector3(10, 2, 5), 90f, closed: true);
+        var barrier = TollBarrier.Build(place.Transform, new PropSet(place.Transform), "tool_anim", new Vector3(10, 2, 5), 90f, closed: true, TollBarrier.ColliderName);
         var anim = barrier.GetComponent<Animation>()!;
         Assert.InRange(TipHeight(barrier), -0.01f, 0.01f);
 

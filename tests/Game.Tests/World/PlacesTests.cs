@@ -103,6 +103,7 @@ public sealed class PlacesTests : WorldFixture
         Assert.Equal(story, collider.Object.ActiveSelf);
         Assert.Equal(story, Vector3.Transform(Vector3.UnitX, toll.FindChild("Arm")!.LocalRotation).Y < 0.1f);
         Assert.NotNull(root.Transform.FindChild("ExitPlaza/tool_anum_exit"));
+        Assert.Single(Below(root.Transform), t => t.Object.Name == TollBarrier.ColliderName);
         Assert.NotNull(root.Transform.FindChild("PlateauHouse/garageAnimation/Hinge/GarageDoor"));
 
         var deck = root.Transform.FindChild("BrokenBridge/BridgeDeck")!;

@@ -37,14 +37,15 @@ internal static class TollPlaza
         {
             float island = FirstIsland + i * IslandStep;
             float laneZ = island - IslandStep * 0.5f;
-            string name = MathF.Abs(laneZ - BoothLaneZ) < 0.1f ? BarrierName : "TollBarrier" + ++n;
-            Barrier(c, name, new Vector2(BarrierX, island - 0.6f), 90f, c.StoryScene);
+            bool booth = MathF.Abs(laneZ - BoothLaneZ) < 0.1f;
+            Barrier(c, booth ? BarrierName : "TollBarrier" + ++n, new Vector2(BarrierX, island - 0.6f), 90f, c.StoryScene,
+                booth ? TollBarrier.ColliderName : TollBarrier.OtherColliderName);
         }
         // Westbound lanes: island on the south, the arm reaches north; always up.
         for (int i = 3; i <= 5; i++)
         {
             float island = FirstIsland + i * IslandStep;
-            Barrier(c, "TollBarrierWest" + (i - 2), new Vector2(WestBarrierX, island + 0.6f), 270f, false);
+            Barrier(c, "TollBarrierWest" + (i - 2), new Vector2(WestBarrierX, island + 0.6f), 270f, false, TollBarrier.OtherColliderName);
         }
         foreach (float z in new[] { FirstIsland, FirstIsland + IslandStep * (Islands - 1) })
         {
@@ -56,6 +57,6 @@ internal static class TollPlaza
         c.Put(k.SignDirection, -120, -1380, 90f);
     }
 
-    static void Barrier(PlaceContext c, string name, Vector2 post, float heading, bool closed) =>
-        TollBarrier.Build(c.Root, c.Props, name, new Vector3(post.X, c.GroundY(post.X, post.Y) + 0.25f, post.Y), heading, closed);
+    static void Barrier(PlaceContext c, string name, Vector2 post, float heading, bool closed, string colliderName) =>
+        TollBarrier.Build(c.Root, c.Props, name, new Vector3(post.X, c.GroundY(post.X, post.Y) + 0.25f, post.Y), heading, closed, colliderName);
 }

@@ -8,14 +8,16 @@ namespace Content.Kit.Props;
 
 /// <summary>
 /// A lane barrier: the post (instanced), and an object carrying the clip <see cref="ClipName"/>
-/// that swings its "Arm" up (forwards) and down again (speed -1). The arm's blocking box is the
-/// child <see cref="ColliderName"/>.
+/// that swings its "Arm" up (forwards) and down again (speed -1). The arm's blocking box is its
+/// child, named <see cref="ColliderName"/> on the booth lane's barrier and <see cref="OtherColliderName"/> elsewhere,
+/// so a search by name finds the one the story hides.
 /// </summary>
 public static class TollBarrier
 {
     public const string ClipName = "Tool_anim";
     public const string ArmName = "Arm";
     public const string ColliderName = "toolCollider";
+    public const string OtherColliderName = "BarrierCollider";
     /// <summary>How far the arm turns up (degrees).</summary>
     public const float OpenAngle = 82f;
     /// <summary>Seconds the arm takes to open or close.</summary>
@@ -26,7 +28,7 @@ public static class TollBarrier
     /// arm reaches across the lane to the post's right seen along <paramref name="heading"/>.
     /// Closed blocks the lane; open leaves the arm up and its collider off.
     /// </summary>
-    public static SceneObject Build(Transform parent, PropSet props, string name, Vector3 post, float heading, bool closed)
+    public static SceneObject Build(Transform parent, PropSet props, string name, Vector3 post, float heading, bool closed, string colliderName = OtherColliderName)
     {
         var kit = PropKit.Shared;
         props.Place(kit.BarrierPost, post, heading);
@@ -36,7 +38,7 @@ public static class TollBarrier
         var r = arm.AddComponent<MeshRenderer>();
         r.Mesh = kit.BarrierArm;
         r.Material = PropKit.Material;
-        var block = new SceneObject(ColliderName, arm.Transform);
+        var block = new SceneObject(colliderName, arm.Transform);
         var box = block.AddComponent<BoxCollider>();
         box.Center = new Vector3(PropKit.BarrierLength * 0.5f, 0, 0);
         box.Size = new Vector3(PropKit.BarrierLength, 0.4f, 0.3f);
