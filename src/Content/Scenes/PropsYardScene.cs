@@ -14,12 +14,14 @@ namespace Content.Scenes;
 /// <summary>
 /// "PropsYard": every prop of the world kit in rows on flat grass beside a jeep for scale, and
 /// every place of the valley built on the same flat ground at its own coordinates. The camera
-/// circles the rows; N moves it on to the next place. The minimap shows where it is.
+/// circles the rows; N moves it on to the next row or place, P back. The minimap shows where it is.
 /// </summary>
 public static class PropsYardScene
 {
     public const string Name = "PropsYard";
     const float Ground = 0f;
+    // The rows stand on open meadow east of the highway, clear of every place.
+    static readonly Vector3 Rows = new(1550, Ground, -600);
 
     /// <summary>The places the camera visits after the rows of props.</summary>
     public static readonly YardStop[] PlaceStops =
@@ -108,13 +110,16 @@ public static class PropsYardScene
             foreach (var t in items)
             {
                 float w = t.HalfFootprint.X * 2f + 4f;
-                props.Place(t, new Vector3(x + w * 0.5f, Ground, z + depth * 0.5f), 0f);
+                props.Place(t, Rows + new Vector3(x + w * 0.5f, 0, z + depth * 0.5f), 0f);
                 x += w;
             }
-            stops.Add(new YardStop("Props" + (row + 1), new Vector3(0, 2, z + depth * 0.5f), MathF.Max(18f, width * 0.6f), MathF.Max(8f, width * 0.2f)));
+            float radius = MathF.Max(24f, width * 0.6f);
+            stops.Add(new YardStop("Props" + (row + 1), Rows + new Vector3(0, 2, z + depth * 0.5f), radius, radius * 0.5f));
             z += depth;
         }
-        var jeep = ShowJeep.Build(new Vector3(-6, Ground, -6), 30f);
+        // First a look over all the rows.
+        stops.Insert(0, new YardStop("Props", Rows + new Vector3(0, 2, z * 0.5f), z * 0.75f, z * 0.45f));
+        var jeep = ShowJeep.Build(Rows + new Vector3(-6, 0, -6), 30f);
         BlobShadows.UnderJeep(jeep);
         return stops;
     }
