@@ -26,6 +26,9 @@ internal static class ExitPlaza
             string name = i == 1 ? BarrierName : "ExitBarrier" + (i + 1);
             TollBarrier.Build(c.Root, c.Props, name, new Vector3(x, c.GroundY(x, BarrierZ) + 0.25f, BarrierZ), 0f, closed: i == 1 && c.StoryScene);
         }
+        // Crash barriers along the approach keep traffic in the lanes.
+        c.Row(k.Guardrail, new Vector2(1287, -170), new Vector2(1287, -128), PropKitSteps.Guardrail);
+        c.Row(k.Guardrail, new Vector2(1313, -128), new Vector2(1313, -170), PropKitSteps.Guardrail);
         c.Put(k.StreetLight, 1286, -100, 90f);
         c.Put(k.StreetLight, 1314, -100, 270f);
         c.Put(k.SignDirection, 1318, -170, 180f);

@@ -34,7 +34,9 @@ public sealed class Minimap : Component
     public float ViewSpan { get; set; } = 600f;
     /// <summary>Edge of the square corner view in reference pixels.</summary>
     public float CornerSize { get; set; } = 300f;
-    /// <summary>Gap from the top-right corner of the screen, reference pixels.</summary>
+    /// <summary>Which corner of the screen the view sits in, as an anchor: (1, 1) top right, (0, 0) bottom left.</summary>
+    public Vector2 CornerAnchor { get; set; } = Vector2.One;
+    /// <summary>Gap from that corner of the screen, reference pixels.</summary>
     public Vector2 CornerMargin { get; set; } = new(28f, 28f);
     public Key ToggleKey { get; set; } = Key.M;
     public Color ArrowColor { get; set; } = new(255, 255, 255);
@@ -202,9 +204,10 @@ public sealed class Minimap : Component
 
         // Corner: a frame, then a clipped window with the sliding picture, the markers and the arrow.
         var frame = Rect(Transform, "MinimapFrame");
-        frame.AnchorMin = frame.AnchorMax = frame.Pivot = Vector2.One;
+        frame.AnchorMin = frame.AnchorMax = frame.Pivot = CornerAnchor;
         frame.SizeDelta = new Vector2(CornerSize + 12f);
-        frame.AnchoredPosition = -CornerMargin;
+        // The margin points in from whichever corner it is.
+        frame.AnchoredPosition = new Vector2(CornerAnchor.X > 0.5f ? -CornerMargin.X : CornerMargin.X, CornerAnchor.Y > 0.5f ? -CornerMargin.Y : CornerMargin.Y);
         frame.Object.AddComponent<Panel>().Color = new Color(18, 22, 26, 220);
         _frame = frame.Object;
         _corner = Rect(frame.Transform, "Minimap");
