@@ -22,6 +22,7 @@ public static class GarageScene
     {
         ShellServices.Build();
         var roster = JeepRoster.JeepProperties;
+        foreach (var jeep in roster.jeep) Kit.Props.BlobShadows.UnderJeep(jeep);
         yield return 0.3f;
         var (spawn, room, cameraRig) = ShowroomSet.Build();
         yield return 0.5f;

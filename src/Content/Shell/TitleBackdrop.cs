@@ -64,6 +64,7 @@ internal static class TitleBackdrop
 
         float ground = terrain.HeightAt(c.X, c.Y);
         var jeep = ShowJeep.Build(new Vector3(c.X, ground, c.Y), 35f);
+        Kit.Props.BlobShadows.UnderJeep(jeep);
         BuildLife(jeep, new Vector3(c.X, ground, c.Y), terrain.HeightAt);
 
         var sun = new SceneObject("Sun");
@@ -95,7 +96,8 @@ internal static class TitleBackdrop
         var handRest = new SceneObject("HandRest", jeep.Transform);
         handRest.Transform.LocalPosition = new Vector3(-0.92f, 1.47f, 1.0f);
         handRest.Transform.LocalRotation = Euler.FromDegrees(0, 0, -90);
-        TitleFigure.Build(OnGround(jeep.Transform.TransformPoint(new Vector3(-1.75f, 0, 1.0f))), 35f, handRest.Transform);
+        var figure = TitleFigure.Build(OnGround(jeep.Transform.TransformPoint(new Vector3(-1.75f, 0, 1.0f))), 35f, handRest.Transform);
+        Kit.Props.BlobShadows.UnderFigure(figure.Object);
 
         var clatter = new SceneObject("Clatter").AddComponent<SoundPlayer>();
         clatter.Woods = ClatterSounds.Woods;

@@ -45,7 +45,6 @@ public sealed partial class SceneRenderer
     {
         int n = RenderRegistry.BlobShadowCount;
         if (n == 0) return;
-        var ground = RenderSettings.GroundHeight;
         Rlgl.SetTexture(_puff.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < n; i++)
@@ -59,9 +58,9 @@ public sealed partial class SceneRenderer
             fwd.Y = 0;
             fwd = fwd.LengthSquared() > 1e-6f ? Vector3.Normalize(fwd) : Vector3.UnitZ;
             var right = new Vector3(fwd.Z, 0, -fwd.X);
-            float gy = ground?.Invoke(p.X, p.Z) ?? p.Y;
-            float fade = 1f - Math.Clamp((p.Y - gy) / MathF.Max(0.01f, s.FadeHeight), 0f, 1f);
-            byte a = (byte)(255 * Math.Clamp(s.Strength * fade, 0f, 1f));
+            var ground = s.GroundSource;
+            float gy = s.GroundAt(p.X, p.Z, p.Y);
+            byte a = (byte)(255 * s.OpacityAt(p.Y - gy));
             if (a == 0) continue;
             Rlgl.Color4ub(0, 0, 0, a);
             Corner(p, fwd * s.Length, right * s.Width, -1, -1, 0, 0, ground, gy);

@@ -33,6 +33,7 @@ internal static class ContentExpectations
         ("DrovikGame", 11),
         ("StoryStage", 12),
         ("WinchYard", 13),
+        ("PropsYard", 14),
     ];
 
     /// <summary>Scenes the code names before they are built; the title checks each is in the build before loading it.</summary>
@@ -163,6 +164,7 @@ internal static class ContentExpectations
             Tags = ["Player", "Terrain"],
         },
         new("WinchYard") { Names = ["Canvas"], Tags = ["Player", "Tree"] },
+        new("PropsYard"),
     ];
 
     /// <summary>One jeep of the roster: its price and the price of an item of each category (1 to 21) on it.</summary>
