@@ -11,22 +11,24 @@ namespace Content.Kit;
 /// </summary>
 public sealed class TerrainBuilder
 {
-    readonly float[] _heights;
-
     /// <param name="height">Height (m) at world (x, z).</param>
     /// <param name="size">Edge length in metres; the terrain spans origin.. origin + size on X and Z.</param>
     /// <param name="cells">Grid squares along each edge.</param>
     public TerrainBuilder(Func<float, float, float> height, float size, int cells, Vector2 origin)
+        : this(new HeightField(height, Math.Max(1, cells), size / Math.Max(1, cells), origin)) { }
+
+    /// <summary>Chunks of an already sampled grid.</summary>
+    public TerrainBuilder(HeightField field)
     {
-        Size = size;
-        Cells = Math.Max(1, cells);
-        Origin = origin;
-        CellSize = size / Cells;
-        _heights = new float[(Cells + 1) * (Cells + 1)];
-        for (int z = 0; z <= Cells; z++)
-            for (int x = 0; x <= Cells; x++)
-                _heights[z * (Cells + 1) + x] = height(origin.X + x * CellSize, origin.Y + z * CellSize);
+        Field = field;
+        Size = field.Size;
+        Cells = field.Cells;
+        Origin = field.Origin;
+        CellSize = field.CellSize;
     }
+
+    /// <summary>The sampled grid: the drawn triangles and the colliders built from it share its split.</summary>
+    public HeightField Field { get; }
 
     public float Size { get; }
     public int Cells { get; }
@@ -37,30 +39,14 @@ public sealed class TerrainBuilder
     /// <summary>Centre of the terrain at height 0.</summary>
     public Vector3 Center => new(Origin.X + Size * 0.5f, 0, Origin.Y + Size * 0.5f);
 
-    float H(int x, int z) => _heights[Math.Clamp(z, 0, Cells) * (Cells + 1) + Math.Clamp(x, 0, Cells)];
-
     /// <summary>Ground height (m) at world (x, z), on the drawn triangles; clamped to the edge outside.</summary>
-    public float HeightAt(float x, float z)
-    {
-        float gx = Math.Clamp((x - Origin.X) / CellSize, 0, Cells), gz = Math.Clamp((z - Origin.Y) / CellSize, 0, Cells);
-        int ix = Math.Min((int)gx, Cells - 1), iz = Math.Min((int)gz, Cells - 1);
-        float fx = gx - ix, fz = gz - iz;
-        float h00 = H(ix, iz), h10 = H(ix + 1, iz), h01 = H(ix, iz + 1), h11 = H(ix + 1, iz + 1);
-        // Same diagonal as the mesh: triangles (00, 01, 11) and (00, 11, 10).
-        return fz > fx
-            ? h00 + (h11 - h01) * fx + (h01 - h00) * fz
-            : h00 + (h10 - h00) * fx + (h11 - h10) * fz;
-    }
+    public float HeightAt(float x, float z) => Field.HeightAt(x, z);
 
     /// <summary>Unit surface normal at world (x, z).</summary>
-    public Vector3 NormalAt(float x, float z)
-    {
-        float e = CellSize * 0.5f;
-        return Vector3.Normalize(new Vector3(HeightAt(x - e, z) - HeightAt(x + e, z), 2 * e, HeightAt(x, z - e) - HeightAt(x, z + e)));
-    }
+    public Vector3 NormalAt(float x, float z) => Field.NormalAt(x, z);
 
     /// <summary>True when (x, z) lies on the terrain.</summary>
-    public bool Contains(float x, float z) => x >= Origin.X && z >= Origin.Y && x <= Origin.X + Size && z <= Origin.Y + Size;
+    public bool Contains(float x, float z) => Field.Contains(x, z);
 
     /// <summary>The meshes of <paramref name="chunks"/> x <paramref name="chunks"/> patches, coloured per vertex.</summary>
     public Mesh[] BuildMeshes(int chunks, Func<Vector3, Vector3, Color>? color = null)
