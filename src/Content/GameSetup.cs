@@ -29,6 +29,9 @@ public static class GameSetup
         list.Add(Scenes.TestTrackScene.Name, Scenes.TestTrackScene.Build);
         list.Add(Scenes.GarageScene.Name, Scenes.GarageScene.Build);
         list.Add(Scenes.SpawnTestScene.Name, Scenes.SpawnTestScene.Build);
+        // The valley: the story and free roam.
+        list.Add(Scenes.OpenWorldScene.Name, Scenes.OpenWorldScene.Build);
+        list.Add(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
         return list;
     }
 

@@ -146,8 +146,12 @@ public sealed partial class SceneRenderer
             if (mesh is null || mesh.VertexCount == 0 || !_camera.SeesLayer(r.Object.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!NaivePath && !_frustum.IsVisible(bounds)) { RenderStats.CountCulled(); continue; }
-            if (r.Lods is not null && !NaivePath)
-                mesh = r.MeshAt(Vector3.Distance(Vector3.Clamp(_eye, bounds.Min, bounds.Max), _eye)) ?? mesh;
+            if ((r.Lods is not null || r.CullDistance > 0f) && !NaivePath)
+            {
+                float distance = Vector3.Distance(Vector3.Clamp(_eye, bounds.Min, bounds.Max), _eye);
+                if (r.CullDistance > 0f && distance > r.CullDistance) { RenderStats.CountCulled(); continue; }
+                mesh = r.MeshAt(distance) ?? mesh;
+            }
             var gpu = GpuCache.Mesh(mesh);
             var world = r.Transform.LocalToWorld;
             for (int p = 0; p < gpu.Parts.Length; p++)

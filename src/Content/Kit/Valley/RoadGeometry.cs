@@ -66,7 +66,10 @@ public static class RoadGeometry
             for (int k = 0; k <= Steps; k++)
             {
                 float t = k / (float)Steps;
-                result.Add((1 - t) * (1 - t) * a + 2 * (1 - t) * t * c + t * t * b);
+                var q = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * c + t * t * b;
+                // Heights run straight to the corner's height and on, so a road keeps the height of the place it bends at.
+                q.Y = t < 0.5f ? a.Y + (c.Y - a.Y) * 2 * t : c.Y + (b.Y - c.Y) * (2 * t - 1);
+                result.Add(q);
             }
         }
         return result.ToArray();

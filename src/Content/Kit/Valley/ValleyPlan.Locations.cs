@@ -52,8 +52,8 @@ public static partial class ValleyPlan
         // Valley station, chair lift and the paragliding hill.
         L("VS1", "Valley-station car park", 540, 8, 1110, 0, Both, 22),
         L("VS2", "Chair-lift bottom station", 560, 9, 1150, 0, Both, 12, Walk),
-        L("VS3", "Chair-lift top station", 700, 178, 1640, 0, Both, 10, Lift),
-        L("VS4", "Launch", 705, 183, 1625, 210, Both, 7, Lift),
+        L("VS3", "Chair-lift top station", 695, 178, 1598, 0, Both, 8, Lift),
+        L("VS4", "Launch", 705, 183, 1625, 210, Both, 6, Lift),
         L("VS5", "Landing field", 420, 8, 1180, 0, Both, 0, Walk),
         L("SUM", "Summit", 700, 185, 1660, 0, GamePlay, 8, LocationReach.Road),
         // East meadows: the race.
@@ -76,7 +76,7 @@ public static partial class ValleyPlan
         L("FI", "Inflow ford", -1000, 6, 1400, 0, GamePlay, 0),
         L("FM", "Meadow-stream ford", 1600, 3, 420, 0, GamePlay, 0),
         L("BG1", "Forest bog", -1150, 14, 820, 0, GamePlay, 0),
-        L("BG1b", "Forest bog core", -1120, 14, 860, 0, GamePlay, 0),
+        L("BG1b", "Forest bog core", -1120, 14, 860, 0, GamePlay, 12),
         L("BG2", "Meadow bog", 1600, 6, 330, 0, GamePlay, 0),
         L("WC2", "Forest clearing", -1150, 14, 900, 0, GamePlay, 16),
         L("WC4", "Inflow clearing", -1000, 10, 1350, 0, GamePlay, 14),

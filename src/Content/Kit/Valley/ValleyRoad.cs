@@ -4,9 +4,10 @@ namespace Content.Kit.Valley;
 
 /// <summary>
 /// One road of the valley: a centre line of world points (the median for the highway) with the
-/// height of the road surface in Y, its kind and the scenes it exists in.
+/// height of the road surface in Y, its kind and the scenes it exists in. A bridge spans the
+/// ground instead of being levelled into it.
 /// </summary>
-public sealed record ValleyRoad(string Id, string Name, RoadKind Kind, Vector3[] Points, ValleyScenes Scenes, bool Loop = false)
+public sealed record ValleyRoad(string Id, string Name, RoadKind Kind, Vector3[] Points, ValleyScenes Scenes, bool Loop = false, bool Bridge = false)
 {
     /// <summary>Width of the paved or driven surface (m).</summary>
     public float Width => WidthOf(Kind);

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Content.Kit.Valley;
+
+/// <summary>
+/// Road surfaces as strips laid on the ground: a cross-section of coloured bands (asphalt,
+/// markings, gravel, ruts) swept along the centre line every few metres, each vertex a little
+/// above the terrain under it. Long roads are cut into pieces so each is culled on its own.
+/// </summary>
+public static class RoadMeshes
+{
+    /// <summary>Metres between cross-sections along the road.</summary>
+    const float Step = 6f;
+
+    /// <summary>Length (m) of one piece.</summary>
+    public const float PieceLength = 240f;
+
+    /// <summary>A band of the cross-section: from <paramref name="Left"/> to <paramref name="Right"/> metres off the centre line, lifted by <paramref name="Lift"/>.</summary>
+    readonly record struct Band(float Left, float Right, Color Color, float Lift, float Dash = 0f);
+
+    static readonly Color Asphalt = Palette.Asphalt, Line = Palette.RoadLine, Gravel = Color.FromHex("#A89A82"), Rut = Color.FromHex("#6E5842"),
+        TrackDirt = Color.FromHex("#8E7254"), Median = Color.FromHex("#6F8F4A"), Kerb = Color.FromHex("#B9B4A8");
+
+    static Band[] Bands(RoadKind kind) => kind switch
+    {
+        RoadKind.Highway =>
+        [
+            new(-10.5f, -2f, Asphalt, 0.08f), new(2f, 10.5f, Asphalt, 0.08f), new(-2f, 2f, Median, 0.06f),
+            new(-10.1f, -9.9f, Line, 0.1f), new(9.9f, 10.1f, Line, 0.1f), new(-2.6f, -2.4f, Line, 0.1f), new(2.4f, 2.6f, Line, 0.1f),
+            new(-6.1f, -5.9f, Line, 0.1f, 4f), new(5.9f, 6.1f, Line, 0.1f, 4f),
+        ],
+        RoadKind.Street => [new(-4f, 4f, Asphalt, 0.08f), new(-0.1f, 0.1f, Line, 0.1f, 3f), new(-4.4f, -4f, Kerb, 0.1f), new(4f, 4.4f, Kerb, 0.1f)],
+        RoadKind.Gravel => [new(-3.5f, 3.5f, Gravel, 0.07f)],
+        _ => [new(-2.25f, 2.25f, TrackDirt, 0.06f), new(-1.35f, -0.75f, Rut, 0.08f), new(0.75f, 1.35f, Rut, 0.08f)],
+    };
+
+    /// <summary>The pieces of one road's surface; <paramref name="ground"/> gives the height under a point, or null to follow the road's own heights (a bridge deck).</summary>
+    public static List<Mesh> Build(ValleyRoad road, Func<float, float, float>? ground)
+    {
+        var points = RoadGeometry.Resample(road.Path, Step);
+        var bands = Bands(road.Kind);
+        var pieces = new List<Mesh>();
+        int perPiece = (int)(PieceLength / Step);
+        for (int start = 0; start < points.Count - 1; start += perPiece)
+        {
+            int end = Math.Min(points.Count - 1, start + perPiece);
+            pieces.Add(Piece(road, points, start, end, bands, ground));
+        }
+        return pieces;
+    }
+
+    static Mesh Piece(ValleyRoad road, List<Vector3> points, int start, int end, Band[] bands, Func<float, float, float>? ground)
+    {
+        var b = new MeshBuilder();
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points);
+        float along = 0f;
+        for (int i = 1; i <= start; i++) along += Vector3.Distance(points[i - 1], points[i]);
+        foreach (var band in bands)
+        {
+            float travelled = along;
+            int prevL = -1, prevR = -1;
+            for (int i = start; i <= end; i++)
+            {
+                if (i > start) travelled += Vector3.Distance(points[i - 1], points[i]);
+                var right = RoadGeometry.Right(RoadGeometry.Direction(span, i));
+                var p = points[i];
+                Vector3 At(float off)
+                {
+                    float x = p.X + right.X * off, z = p.Z + right.Y * off;
+                    float y = ground is null ? p.Y : ground(x, z);
+                    return new Vector3(x, y + band.Lift, z);
+                }
+                int l = b.AddVertex(At(band.Left), Vector3.UnitY, new Vector2(band.Left, travelled), band.Color);
+                int r = b.AddVertex(At(band.Right), Vector3.UnitY, new Vector2(band.Right, travelled), band.Color);
+                bool drawn = band.Dash <= 0f || (travelled / band.Dash) % 3f < 1.2f;
+                // Left-handed world: seen from above, left -> next left -> next right runs clockwise.
+                if (prevL >= 0 && drawn) b.AddQuad(prevL, l, r, prevR);
+                prevL = l;
+                prevR = r;
+            }
+        }
+        var mesh = b.ToMesh(road.Id);
+        mesh.RecalculateNormals();
+        return mesh;
+    }
+}

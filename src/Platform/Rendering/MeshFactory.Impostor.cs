@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Platform.Rendering;
+
+public static partial class MeshFactory
+{
+    /// <summary>
+    /// A distant stand-in card for <see cref="Tree"/> (4 triangles): two crossed upright triangles
+    /// in the crown's colour, each drawn from both sides, so far forests cost a fraction of the near ones.
+    /// </summary>
+    public static Mesh TreeCard(float height = 6f, Color? leaves = null)
+    {
+        var leaf = (leaves ?? new Color(60, 125, 60)).Scaled(0.9f);
+        var b = new MeshBuilder();
+        float w = height * 0.26f, foot = height * 0.12f;
+        CrossedCard(b, [new(-w, foot), new(0, height), new(w, foot)], leaf);
+        return b.ToMesh("TreeCard");
+    }
+
+    /// <summary>A distant stand-in card for <see cref="RoundTree"/> (8 triangles): two crossed upright diamonds.</summary>
+    public static Mesh RoundTreeCard(float height = 5f, Color? leaves = null)
+    {
+        var leaf = (leaves ?? new Color(85, 140, 55)).Scaled(0.9f);
+        var b = new MeshBuilder();
+        float cy = height * 0.64f, w = height * 0.34f;
+        CrossedCard(b, [new(0, height * 0.3f), new(-w, cy), new(0, height), new(w, cy)], leaf);
+        return b.ToMesh("RoundTreeCard");
+    }
+
+    /// <summary>A flat outline (x across, y up; a convex fan) placed in the X-Y and Z-Y planes, both faces of each.</summary>
+    static void CrossedCard(MeshBuilder b, Vector2[] outline, Color color)
+    {
+        for (int plane = 0; plane < 2; plane++)
+        {
+            var across = plane == 0 ? Vector3.UnitX : Vector3.UnitZ;
+            var normal = plane == 0 ? -Vector3.UnitZ : Vector3.UnitX;
+            for (int side = 0; side < 2; side++)
+            {
+                var n = side == 0 ? normal : -normal;
+                int first = b.VertexCount;
+                foreach (var p in outline) b.AddVertex(across * p.X + Vector3.UnitY * p.Y, n, Vector2.Zero, color);
+                for (int i = 1; i + 1 < outline.Length; i++)
+                {
+                    // Keep the triangle facing its normal.
+                    var pa = b.Position(first);
+                    var pb = b.Position(first + i);
+                    var pc = b.Position(first + i + 1);
+                    if (Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), n) >= 0) b.AddTriangle(first, first + i, first + i + 1);
+                    else b.AddTriangle(first, first + i + 1, first + i);
+                }
+            }
+        }
+    }
+}
