@@ -28,8 +28,9 @@ internal static class Benchmarks
             case "vehicles":
                 Platform.Physics.Vehicles.VehicleBench.Run(output: Console.Out);
                 return 0;
+            case "world": return WorldBench.Run(cl.Frames > 0 ? cl.Frames : 120);
             default:
-                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles)");
+                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles, world)");
                 return 2;
         }
     }

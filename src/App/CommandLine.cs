@@ -15,6 +15,7 @@ public sealed class CommandLine
     public string? Bench { get; private set; }
     public bool Help { get; private set; }
     public string? CheckImage { get; private set; }
+    public string? Tour { get; private set; }
 
     public const string Usage = """
         Usage: JeepTrails [options]
@@ -26,8 +27,9 @@ public sealed class CommandLine
           --screenshot FILE   save the last frame as a PNG
           --scene NAME        go to scene NAME after the start-up steps
           --uncapped          do not tie the frame rate to the display
-          --bench NAME        run a benchmark: frame, render, ui, physics, vehicles
+          --bench NAME        run a benchmark: frame, render, ui, physics, vehicles, world
           --check-image FILE  exit 1 unless FILE is a picture of more than one colour
+          --tour DIR          save a picture of every named place of the valley into DIR
           --help              show this text
         """;
 
@@ -61,6 +63,7 @@ public sealed class CommandLine
                 case "--uncapped": c.Uncapped = true; break;
                 case "--bench": c.Bench = Value(); if (c.Bench is null) { error = "--bench needs a name"; return null; } break;
                 case "--help" or "-h": c.Help = true; break;
+                case "--tour": c.Tour = Value(); if (c.Tour is null) { error = "--tour needs a folder"; return null; } break;
                 case "--check-image": c.CheckImage = Value(); if (c.CheckImage is null) { error = "--check-image needs a file"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }

@@ -23,6 +23,7 @@ if (cl.CheckImage is { } image)
     return colours > 1 ? 0 : 1;
 }
 if (cl.Bench is { } bench) return Benchmarks.Run(bench, cl);
+if (cl.Tour is { } tour) return WorldTour.Run(tour);
 
 string dataDir;
 try { dataDir = AppDataFolder.Resolve(cl.DataDir).Path; }

@@ -57,8 +57,58 @@ public sealed class TerrainBuilder
     }
 
     /// <summary>
+    /// The meshes of every chunk (row by row) with their coarser levels, made on worker threads:
+    /// the height and colour functions must be safe to call from several threads at once.
+    /// </summary>
+    public Task<(Mesh Mesh, MeshLod[] Lods)[]> BuildMeshesAsync(string name, int chunks, Func<Vector3, Vector3, Color>? color, bool faceted, params float[] lodDistances)
+    {
+        chunks = Math.Clamp(chunks, 1, Cells);
+        int per = Cells / chunks;
+        float chunkSize = per * CellSize;
+        return Task.Run(() =>
+        {
+            var result = new (Mesh, MeshLod[])[chunks * chunks];
+            Parallel.For(0, chunks * chunks, i =>
+            {
+                int cx = i % chunks, cz = i / chunks;
+                float x0 = Origin.X + cx * chunkSize, z0 = Origin.Y + cz * chunkSize;
+                var mesh = MeshFactory.Terrain(HeightAt, x0, z0, per, CellSize, color, faceted: faceted);
+                mesh.Name = $"{name} {cx},{cz}";
+                var lods = new List<MeshLod>();
+                int cells = per;
+                foreach (float d in lodDistances)
+                {
+                    if (cells < 2) break;
+                    cells /= 2;
+                    var lod = MeshFactory.Terrain(HeightAt, x0, z0, cells, chunkSize / cells, color, skirt: 2f + CellSize, faceted: faceted);
+                    lod.Name = $"{mesh.Name} /{per / cells}";
+                    lods.Add(new MeshLod(lod, d));
+                }
+                result[i] = (mesh, lods.ToArray());
+            });
+            return result;
+        });
+    }
+
+    /// <summary>One object per chunk under a new root named <paramref name="name"/>, from meshes made by <see cref="BuildMeshesAsync"/>.</summary>
+    public SceneObject PlaceChunks(string name, Material material, (Mesh Mesh, MeshLod[] Lods)[] meshes)
+    {
+        var root = new SceneObject(name);
+        int chunks = (int)MathF.Round(MathF.Sqrt(meshes.Length));
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            var obj = new SceneObject($"Chunk {i % chunks},{i / chunks}", root.Transform);
+            var r = obj.AddComponent<MeshRenderer>();
+            r.Mesh = meshes[i].Mesh;
+            r.Material = material;
+            if (meshes[i].Lods.Length > 0) r.Lods = meshes[i].Lods;
+        }
+        return root;
+    }
+
+    /// <summary>
     /// Builds the chunk objects under a new root object named <paramref name="name"/> and yields
-    /// the fraction done after each row of chunks. Each chunk also gets coarser meshes (half and
+    /// the fraction done after each chunk. Each chunk also gets coarser meshes (half and
     /// a quarter of the cells, with skirts against cracks) drawn from <paramref name="lodDistances"/>.
     /// </summary>
     public IEnumerable<float> Build(string name, Material material, int chunks, Func<Vector3, Vector3, Color>? color, Action<SceneObject> done,
@@ -94,8 +144,8 @@ public sealed class TerrainBuilder
                     lods.Add(new MeshLod(lod, d));
                 }
                 if (lods.Count > 0) r.Lods = lods.ToArray();
+                yield return (cz * chunks + cx + 1f) / (chunks * chunks);
             }
-            yield return (cz + 1f) / chunks;
         }
         done(root);
     }

@@ -13,7 +13,7 @@ public static partial class MeshFactory
         var leaf = (leaves ?? new Color(60, 125, 60)).Scaled(0.9f);
         var b = new MeshBuilder();
         float w = height * 0.26f, foot = height * 0.12f;
-        CrossedCard(b, [new(-w, foot), new(0, height), new(w, foot)], leaf);
+        CrossedCard(b, [new(-w * 0.15f, 0), new(-w, foot), new(0, height), new(w, foot), new(w * 0.15f, 0)], leaf);
         return b.ToMesh("TreeCard");
     }
 
@@ -23,7 +23,7 @@ public static partial class MeshFactory
         var leaf = (leaves ?? new Color(85, 140, 55)).Scaled(0.9f);
         var b = new MeshBuilder();
         float cy = height * 0.64f, w = height * 0.34f;
-        CrossedCard(b, [new(0, height * 0.3f), new(-w, cy), new(0, height), new(w, cy)], leaf);
+        CrossedCard(b, [new(0, 0), new(-w, cy), new(0, height), new(w, cy)], leaf);
         return b.ToMesh("RoundTreeCard");
     }
 

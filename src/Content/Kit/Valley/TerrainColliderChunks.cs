@@ -26,13 +26,18 @@ public sealed class TerrainColliderChunks : Component
     /// <summary>Blocks farther than this from every focus are dropped.</summary>
     public float DropRadius = 900f;
 
-    /// <summary>Transforms the ground is kept under (the player's vehicle, traffic, the camera); rigid bodies in the scene are followed too.</summary>
+    /// <summary>
+    /// Transforms the ground is kept under (the player's vehicle, the camera, traffic cars): add
+    /// a body here when it appears far from these, so its ground is there at once. Rigid bodies
+    /// in the scene are followed too, found a few times a second.
+    /// </summary>
     public readonly List<Transform> Focus = new();
 
     [NotCloned] SceneObject?[] _blocks = Array.Empty<SceneObject?>();
     [NotCloned] int _perSide;
-    [NotCloned] Rigidbody[] _bodies = Array.Empty<Rigidbody>();
+    [NotCloned] readonly List<Rigidbody> _bodies = new(64);
     [NotCloned] int _bodyScanFrame = -1000;
+    [NotCloned] bool _keepAll;
 
     public int BuiltCount { get; private set; }
 
@@ -54,6 +59,7 @@ public sealed class TerrainColliderChunks : Component
     /// <summary>Builds every block (tests that ray-cast anywhere, the naive benchmark).</summary>
     public void BuildAll()
     {
+        _keepAll = true;
         EnsureArrays();
         for (int i = 0; i < _blocks.Length; i++) if (_blocks[i] is null) Build(i);
     }
@@ -82,11 +88,19 @@ public sealed class TerrainColliderChunks : Component
     {
         if (Field is null) return;
         EnsureArrays();
-        // Bodies come and go rarely; look for them twice a second.
-        if (Clock.FrameCount - _bodyScanFrame > 30)
+        // Bodies come and go rarely; look for them four times a second, into the same list.
+        // Blocks are only dropped right after a look, so a body made since the last one keeps its ground.
+        bool scanned = Clock.FrameCount - _bodyScanFrame >= 15;
+        if (scanned)
         {
             _bodyScanFrame = Clock.FrameCount;
-            _bodies = SceneObject.FindAll<Rigidbody>();
+            _bodies.Clear();
+            var scenes = Platform.Scenes.Scenes.LiveScenes;
+            for (int s = 0; s < scenes.Count; s++)
+            {
+                var roots = scenes[s].Roots;
+                for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(_bodies);
+            }
         }
         int missing = -1;
         float missingDistance = float.MaxValue;
@@ -97,7 +111,7 @@ public sealed class TerrainColliderChunks : Component
             {
                 if (d <= BuildRadius && d < missingDistance) { missing = i; missingDistance = d; }
             }
-            else if (d > DropRadius)
+            else if (scanned && !_keepAll && d > DropRadius)
             {
                 SceneObject.Destroy(_blocks[i]!);
                 _blocks[i] = null;
@@ -112,7 +126,7 @@ public sealed class TerrainColliderChunks : Component
         float best = float.MaxValue;
         for (int i = 0; i < Focus.Count; i++)
             if (Focus[i] is { } t && t.Object.ActiveInHierarchy) best = MathF.Min(best, Distance(block, t.Position));
-        for (int i = 0; i < _bodies.Length; i++)
+        for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
             if (b.Object.ActiveInHierarchy && !b.IsKinematic) best = MathF.Min(best, Distance(block, b.Transform.Position));

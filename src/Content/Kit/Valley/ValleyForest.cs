@@ -17,7 +17,7 @@ public static class ValleyForest
     const float Spacing = 12f;
 
     /// <summary>Trees beyond this (m) are drawn as cards.</summary>
-    public const float CardDistance = 110f;
+    public const float CardDistance = 80f;
 
     sealed record Kind(string Name, Mesh Mesh, Mesh Card, float MinScale, float MaxScale);
 
@@ -44,10 +44,10 @@ public static class ValleyForest
     static (float Density, float Pine, float Fir, float Broad) Region(float x, float z, float y)
     {
         float forest = ValleyShape.ForestMask(x, z);
-        if (forest > 0.5f) return (0.42f, 0.45f, 0.35f, 0.15f);
-        if (z > 1250f) return (y > 150f ? 0.06f : 0.2f, 0.55f, 0.15f, 0.25f);
-        if (z > -920f && z < -240f) return (0.18f, 0.3f, 0.05f, 0.4f);
-        if (z > 250f && z < 1100f && x < -600f) return (0.22f, 0.4f, 0.2f, 0.3f);
+        if (forest > 0.5f) return (0.75f, 0.45f, 0.35f, 0.15f);
+        if (z > 1250f) return (y > 150f ? 0.08f : 0.35f, 0.55f, 0.15f, 0.25f);
+        if (z > -920f && z < -240f) return (0.3f, 0.3f, 0.05f, 0.4f);
+        if (z > 250f && z < 1100f && x < -600f) return (0.35f, 0.4f, 0.2f, 0.3f);
         return (0.035f, 0.2f, 0.05f, 0.55f);
     }
 
@@ -92,10 +92,11 @@ public static class ValleyForest
         return lists;
     }
 
-    /// <summary>One instanced batch per tree kind under <paramref name="parent"/>.</summary>
-    public static void Build(Transform parent, ValleyTerrain terrain)
+    /// <summary>One instanced batch per tree kind under <paramref name="parent"/>; yields the share done.</summary>
+    public static IEnumerable<float> Build(Transform parent, ValleyTerrain terrain)
     {
         var lists = Placements(terrain);
+        yield return 0.5f;
         var material = new Material(Color.White, "Trees");
         for (int i = 0; i < Kinds.Length; i++)
         {
@@ -108,6 +109,9 @@ public static class ValleyForest
             trees.Material = material;
             trees.Transforms = lists[i];
             trees.MarkChanged();
+            // Sort into culling cells now, while loading, not in the first drawn frame.
+            trees.Refresh();
+            yield return 0.5f + 0.5f * (i + 1) / Kinds.Length;
         }
     }
 

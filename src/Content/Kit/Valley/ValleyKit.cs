@@ -16,7 +16,7 @@ public static class ValleyKit
     public const int Chunks = 16;
 
     /// <summary>Distances (m) from which a chunk is drawn with half, then a quarter of its cells.</summary>
-    public static readonly float[] LodDistances = [170f, 330f];
+    public static readonly float[] LodDistances = [130f, 250f];
 
     /// <summary>Fog: where the haze starts and where it hides everything (the draw distance of High ends inside it).</summary>
     public const float FogStart = 120f, FogEnd = 300f;
@@ -38,7 +38,9 @@ public static class ValleyKit
     public static IEnumerable<float> Build(ValleyScenes scene, Result result, Vector3 start)
     {
         Daylight.Apply(FogStart, FogEnd);
-        var terrain = ValleyTerrain.Shared;
+        var preparing = ValleyTerrain.Prepare();
+        while (!preparing.IsCompleted) yield return 0.02f;
+        var terrain = preparing.Result;
         result.Terrain = terrain;
         RenderSettings.GroundHeight = terrain.HeightAt;
         var root = new SceneObject("Base");
@@ -47,24 +49,31 @@ public static class ValleyKit
 
         var builder = new TerrainBuilder(terrain.Field);
         var ground = new Material(Color.White, "ValleyGround");
-        SceneObject? terrainRoot = null;
-        foreach (var f in builder.Build("Terrain", ground, Chunks, TerrainColours.For(terrain), r => terrainRoot = r, true, LodDistances))
-            yield return 0.08f + 0.5f * f;
-        terrainRoot!.Tag = "Terrain";
+        // The chunk meshes are made on worker threads while the loading screen keeps moving.
+        var meshes = builder.BuildMeshesAsync("Terrain", Chunks, TerrainColours.For(terrain), true, LodDistances);
+        while (!meshes.IsCompleted) yield return 0.1f;
+        var terrainRoot = builder.PlaceChunks("Terrain", ground, meshes.Result);
+        yield return 0.58f;
+        var budget = new FrameBudget(35);
+        terrainRoot.Tag = "Terrain";
         terrainRoot.Transform.SetParent(root.Transform);
         result.TerrainRoot = terrainRoot;
 
         var colliders = new SceneObject("GroundCollider", root.Transform) { Tag = "Terrain" };
         var chunks = colliders.AddComponent<TerrainColliderChunks>();
         chunks.Field = terrain.Field;
-        chunks.BuildAround(start, 300f);
+        // Only the ground round the start is built with the scene (its bodies are made when the scene
+        // becomes active, in one frame); the rest follows a block a frame.
+        chunks.BuildAround(start, 130f);
         result.Ground = chunks;
         yield return 0.64f;
+        budget.Restart();
 
         var roads = new SceneObject("Roads", root.Transform);
         var roadMaterial = new Material(Color.White, "Road");
         foreach (var road in ValleyPlan.RoadsIn(scene))
         {
+            if (budget.Spent()) yield return 0.66f;
             var pieces = RoadMeshes.Build(road, road.Bridge ? null : terrain.HeightAt);
             for (int i = 0; i < pieces.Count; i++)
             {
@@ -82,9 +91,11 @@ public static class ValleyKit
         AddMesh(water.Transform, "Lake", WaterMeshes.Lake(), waterMaterial);
         foreach (var river in ValleyPlan.Rivers) AddMesh(water.Transform, river.Name, WaterMeshes.River(river), waterMaterial);
         yield return 0.76f;
+        budget.Restart();
 
         result.Forest = new SceneObject("Forest", root.Transform);
-        ValleyForest.Build(result.Forest.Transform, terrain);
+        foreach (var f in ValleyForest.Build(result.Forest.Transform, terrain))
+            if (budget.Spent()) yield return 0.76f + 0.12f * f;
         yield return 0.88f;
         var hookable = new SceneObject("HookableTrees", root.Transform);
         result.HookableTrees = ValleyForest.BuildHookable(hookable.Transform, terrain, scene);

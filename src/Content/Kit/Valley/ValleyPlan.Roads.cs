@@ -33,7 +33,7 @@ public static partial class ValleyPlan
         var roads = new List<ValleyRoad>
         {
             R("TownStreet", "Town A street", Street, Both, 30,
-                Loc("A0"), P(-1250, 8, -1562), Loc("A1"), P(-900, 8, -1540), Loc("A2"), Loc("A3")),
+                Loc("A0"), P(-1250, 8, -1562), Loc("A1"), P(-900, 8, -1540), P(-805, 8, -1478), Loc("A3")),
             R("TownNorth", "Town A north street", Street, Both, 25,
                 P(-1420, 8, -1555), P(-1400, 8, -1505), Loc("A0s"), P(-1180, 8, -1400), Loc("CS5")),
             R("TownLink", "Town A cross street", Street, Both, 20,
@@ -101,7 +101,8 @@ public static partial class ValleyPlan
             R("SiteRest", "Rest-area works spur", Gravel, GamePlay, 10, P(1040, 8, -1070), Loc("CS3")),
             R("SiteDam", "Dam works spur", Track, GamePlay, 10, P(-400, 9, 185), Loc("CS4")),
             R("MeadowStream", "Meadow track over the stream", Track, GamePlay, 40,
-                P(1000, 5, 470), P(1300, 5, 400), Loc("FM"), Loc("BG2"), P(1650, 6, 650)),
+                P(1000, 5, 470), P(1300, 5, 400), Loc("FM"), P(1690, 5, 520), P(1650, 6, 650)),
+            R("MeadowBog", "Meadow bog spur", Track, GamePlay, 10, Loc("FM"), P(1595, 4.5f, 375), Loc("BG2")),
         };
         return roads;
     }

@@ -31,7 +31,7 @@ public static partial class ValleyPlan
     [
         new("Inflow", "Inflow river", [new(-2048, 34, 2048), new(-1500, 22, 1900), new(-1000, 5.2f, 1400), new(-700, 2, 1130), new(-420, -1.5f, 900), new(-330, -4, 820)], 10f, 15f, 0.9f),
         new("Outflow", "Outflow gorge", [new(-330, -4, 420), new(-450, -1, 336), new(-600, -0.5f, 200), new(-800, 0, -100), new(-1100, -0.2f, -500), new(-1300, 0, -650), new(-1600, 0.4f, -742), new(-2048, -0.5f, -900)], 14f, 25f, 0.7f),
-        new("MeadowStream", "Meadow stream", [new(1450, 5, 1300), new(1620, 2.6f, 700), new(1600, 2.4f, 420), new(1700, 2.2f, 100), new(2048, 2, -100)], 5f, 3f, 0.35f),
+        new("MeadowStream", "Meadow stream", [new(1450, 5, 1300), new(1620, 2.6f, 700), new(1600, 2.4f, 420), new(1760, 2.2f, 300), new(2048, 2, 150)], 5f, 3f, 0.35f),
     ];
 }
 

@@ -54,6 +54,14 @@ public sealed class ValleyTerrain
         }
     }
 
+    static Task<ValleyTerrain>? _preparing;
+
+    /// <summary>Starts building <see cref="Shared"/> on a worker (a scene load waits for it over frames instead of stalling one).</summary>
+    public static Task<ValleyTerrain> Prepare()
+    {
+        lock (_gate) return _preparing ??= _shared is not null ? Task.FromResult(_shared) : Task.Run(() => Shared);
+    }
+
     /// <summary>A valley for another seed (tests compare two builds).</summary>
     public static ValleyTerrain Create(int seed) => new(seed);
 
