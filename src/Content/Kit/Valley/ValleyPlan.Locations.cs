@@ -36,7 +36,7 @@ public static partial class ValleyPlan
         // The house, the bridge and the west shore.
         L("HS0", "Inside the house", -905, 25, 300, 90, OpenWorld, 0, Walk),
         L("HS1", "Outside the house door", -890, 25, 292, 90, OpenWorld, 0, Walk),
-        L("HS", "The house", -900, 25, 300, 90, Both, 40),
+        L("HS", "The house", -900, 25, 300, 90, Both, 40, Walk),
         L("HS2", "Garage door apron", -856, 25, 300, 90, OpenWorld, 16),
         L("BG3", "House-track bog", -750, 24, 280, 0, Both, 0),
         L("BR", "Broken bridge, west end", -590, 25, 248, 100, Both, 8),
@@ -54,7 +54,7 @@ public static partial class ValleyPlan
         L("VS2", "Chair-lift bottom station", 560, 9, 1150, 0, Both, 12, Walk),
         L("VS3", "Chair-lift top station", 695, 178, 1598, 0, Both, 8, Lift),
         L("VS4", "Launch", 705, 183, 1625, 210, Both, 6, Lift),
-        L("VS5", "Landing field", 420, 8, 1180, 0, Both, 0, Walk),
+        L("VS5", "Landing field", 420, 8, 1180, 0, Both, 0, Zone),
         L("SUM", "Summit", 700, 185, 1660, 0, GamePlay, 8, LocationReach.Road),
         // East meadows: the race.
         L("RP1", "Race paddock", 1180, 6, 615, 90, Both, 26),
@@ -76,7 +76,7 @@ public static partial class ValleyPlan
         L("FI", "Inflow ford", -1000, 6, 1400, 0, GamePlay, 0),
         L("FM", "Meadow-stream ford", 1600, 3, 420, 0, GamePlay, 0),
         L("BG1", "Forest bog", -1150, 14, 820, 0, GamePlay, 0),
-        L("BG1b", "Forest bog core", -1120, 14, 860, 0, GamePlay, 12),
+        L("BG1b", "Forest bog core", -1120, 14, 860, 0, GamePlay, 12, Walk),
         L("BG2", "Meadow bog", 1600, 6, 330, 0, GamePlay, 0),
         L("WC2", "Forest clearing", -1150, 14, 900, 0, GamePlay, 16),
         L("WC4", "Inflow clearing", -1000, 10, 1350, 0, GamePlay, 14),
@@ -90,7 +90,7 @@ public static partial class ValleyPlan
         L("CS4", "Dam works", -400, 4, 290, 0, GamePlay, 16),
         L("CS5", "Town A building site", -1200, 8, -1300, 0, GamePlay, 18),
         L("SPg", "Stunt-park gate", 1150, 8, -1600, 0, GamePlay, 16),
-        L("SP", "Stunt park", 1525, 8, -1725, 0, GamePlay, 0),
+        L("SP", "Stunt park", 1525, 8, -1725, 0, GamePlay, 0, Zone),
         L("RZ", "Rain zone", -1300, 60, 1400, 0, GamePlay, 0, Zone),
         // The reserved stages.
         L("GS", "Garage stage", 0, -1000, 0, 0, OpenWorld, 0, Stage),
