@@ -5,7 +5,7 @@ namespace Platform.Rendering;
 public static partial class MeshFactory
 {
     /// <summary>
-    /// A distant stand-in card for <see cref="Tree"/> (4 triangles): two crossed upright triangles
+    /// A distant stand-in card for <see cref="Tree"/> (12 triangles): two crossed upright outlines
     /// in the crown's colour, each drawn from both sides, so far forests cost a fraction of the near ones.
     /// </summary>
     public static Mesh TreeCard(float height = 6f, Color? leaves = null)
@@ -17,13 +17,14 @@ public static partial class MeshFactory
         return b.ToMesh("TreeCard");
     }
 
-    /// <summary>A distant stand-in card for <see cref="RoundTree"/> (8 triangles): two crossed upright diamonds.</summary>
+    /// <summary>A distant stand-in card for <see cref="RoundTree"/> (12 triangles): two crossed upright crown outlines.</summary>
     public static Mesh RoundTreeCard(float height = 5f, Color? leaves = null)
     {
         var leaf = (leaves ?? new Color(85, 140, 55)).Scaled(0.9f);
         var b = new MeshBuilder();
-        float cy = height * 0.64f, w = height * 0.34f;
-        CrossedCard(b, [new(0, 0), new(-w, cy), new(0, height), new(w, cy)], leaf);
+        float cy = height * 0.62f, w = height * 0.34f;
+        // Narrow at the foot, round at the top: a crown on its trunk seen from afar.
+        CrossedCard(b, [new(-w * 0.12f, 0), new(-w, cy), new(0, height), new(w, cy), new(w * 0.12f, 0)], leaf);
         return b.ToMesh("RoundTreeCard");
     }
 

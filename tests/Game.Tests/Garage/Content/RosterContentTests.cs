@@ -40,7 +40,11 @@ public class RosterContentTests
             Assert.True(c.PriceOf(cat) > 0, $"{cat} has a price on jeep {i}");
             if (CustomCategories.IsMountedPart(cat)) Assert.NotNull(c.MountOf(cat));
         }
-        Assert.True(NewGameSaver.TryPathOf(jeep.Name + c.JasonName, out _), "the save name is a plain file name");
+        // The path check needs a data folder; this class boots no launch of its own.
+        string? dataDir = Platform.Hosting.Launch.DataDir;
+        if (string.IsNullOrEmpty(dataDir)) Platform.Hosting.Launch.DataDir = Path.GetTempPath();
+        try { Assert.True(NewGameSaver.TryPathOf(jeep.Name + c.JasonName, out _), "the save name is a plain file name"); }
+        finally { Platform.Hosting.Launch.DataDir = dataDir!; }
     }
 
     [Fact]
