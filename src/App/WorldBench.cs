@@ -90,10 +90,10 @@ internal static class WorldBench
 
         var camera = WorldWindow.FreeCamera();
         if (camera is null) { Console.Error.WriteLine("OpenWorld has no main camera."); return 1; }
-        int cars = Environment.GetEnvironmentVariable("WORLD_BENCH_NO_CARS") is null ? PlaceTraffic() : 0;
+        var ground = SceneObject.FindFirst<TerrainColliderChunks>();
+        int cars = Environment.GetEnvironmentVariable("WORLD_BENCH_NO_CARS") is null ? PlaceTraffic(ground) : 0;
         for (int i = 0; i < 60; i++) window.Frame();
 
-        var ground = SceneObject.FindFirst<TerrainColliderChunks>();
         ground?.Focus.Add(camera.Transform);
         var rows = new List<string>();
         bool fast = true;
@@ -115,6 +115,16 @@ internal static class WorldBench
         window.Renderer.NaivePath = false;
         window.Renderer.RenderScaleOverride = null;
         long peak = Memory.Peak();
+
+        // A still view once everything in it is loaded: the steady frame allocates nothing.
+        for (int i = 0; i < 30; i++) window.Frame();
+        int stillAllocating = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            window.Frame();
+            if (GC.GetAllocatedBytesForCurrentThread() > before) stillAllocating++;
+        }
 
         // The physics step alone: Mesa's render threads share the cores with it while frames are drawn.
         var alone = new List<double>();
@@ -147,6 +157,7 @@ internal static class WorldBench
         foreach (var row in rows) Console.WriteLine(row);
         Console.WriteLine(string.Create(Ci, $"  physics step alone: median {aloneMedian:F3} ms over 600 steps with the jeep and {cars} cars driving (each drove {travelled:F0} m in those 12 s); {aloneAllocating} of 600 frames allocated"));
         Console.WriteLine(string.Create(Ci, $"  physics step while drawing: median {stepMedian:F3} ms with the jeep and {cars} cars ({world.BodyCount} bodies, {ground?.BuiltCount ?? 0} ground blocks); bytes allocated per frame: median {bytesMedian}, {allocating} of {bytes.Count} frames allocated"));
+        Console.WriteLine(string.Create(Ci, $"  still view: {stillAllocating} of 120 frames allocated"));
         Console.WriteLine(string.Create(Ci, $"  load MM -> OpenWorld: {loadSeconds:F2} s over {loadFrames} frames, slowest frame {slowest:F0} ms, progress {(honest ? "never went back" : "went back")}"));
         Console.WriteLine(string.Create(Ci, $"  resident memory: title {titleRss / 1048576} MB, peak {peak / 1048576} MB, {(peak - titleRss) / 1048576} MB above the title"));
         bool met = fast && aloneMedian <= 2 && loadSeconds <= 2 && slowest <= 100 && peak - titleRss <= 250L * 1048576;
@@ -157,7 +168,7 @@ internal static class WorldBench
     static string OpenWorldScene() => Content.Scenes.OpenWorldScene.Name;
 
     /// <summary>Ten cars driving the highway's lanes (stand-ins until the traffic cars join).</summary>
-    static int PlaceTraffic()
+    static int PlaceTraffic(TerrainColliderChunks? ground)
     {
         var lanes = ValleyScene.TrafficLanes();
         var roster = Content.Vehicles.JeepRoster.JeepProperties.jeep;
@@ -183,6 +194,9 @@ internal static class WorldBench
             var dir = Vector3.Normalize(wps[at + 1].Position - wps[at].Position);
             vc.Teleport(wps[at].Position + new Vector3(0, 0.6f, 0), Euler.LookRotation(dir, Vector3.UnitY));
             vc.canControl = true;
+            // Traffic is a focus of the ground colliders, with its ground there before it moves.
+            ground?.Focus.Add(car.Transform);
+            ground?.BuildAround(car.Transform.Position, 60f);
             var ai = car.AddComponent<WaypointFollower>();
             ai.waypoints = wps;
             ai.WaypointIndex = at + 1;

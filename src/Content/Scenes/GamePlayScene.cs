@@ -34,7 +34,7 @@ public static class GamePlayScene
         ValleyScene.PlaceVehiclePlaySpots(overlay.Path("freeModeEnv/VehiclePlay").Transform, ValleyScenes.GamePlay);
         yield return 0.95f;
 
-        var car = ValleyScene.SpawnJeep("PlayerJeep", first.Position + new Vector3(0, 0.3f, 0), first.Heading);
+        var car = ValleyScene.SpawnJeep(first.Position + new Vector3(0, 0.3f, 0), first.Heading);
         if (car is not null) kit.Ground.Focus.Add(car.Transform);
         var camera = ValleyScene.ChaseCamera(car);
         kit.Ground.Focus.Add(camera.Transform);

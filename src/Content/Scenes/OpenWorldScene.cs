@@ -26,10 +26,10 @@ public static class OpenWorldScene
         overlay.Add(OpenWorldOverlay.Holders);
         overlay.Add(OpenWorldOverlay.Poses);
         overlay.Add(OpenWorldOverlay.Volumes);
-        // The booth barrier blocks the lane until the toll is paid.
+        // The booth barrier closes the inner eastbound lane (the player's) until the toll is paid; traffic keeps the outer one.
         var barrier = overlay.Path("days[0]/toolCollider");
-        barrier.Transform.Position = new Vector3(-245, 11, -1405);
-        barrier.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 4, 4);
+        barrier.Transform.Position = new Vector3(-245, 11, -1404.25f);
+        barrier.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 4, 3.4f);
         overlay.Path("days[0]/tool_anim").Transform.Position = new Vector3(-245, 9, -1408);
         overlay.Path("days[0]/tool_anum_exit").Transform.Position = new Vector3(1300, 9, -112);
         yield return 0.9f;
@@ -39,7 +39,7 @@ public static class OpenWorldScene
         ValleyScene.PlaceVehiclePlaySpots(new SceneObject("VehiclePlay").Transform, ValleyScenes.OpenWorld);
         yield return 0.95f;
 
-        var car = ValleyScene.SpawnJeep("car", start.Position + new Vector3(0, 0.6f, 0), start.Heading);
+        var car = ValleyScene.SpawnJeep(start.Position + new Vector3(0, 0.6f, 0), start.Heading);
         if (car is not null) kit.Ground.Focus.Add(car.Transform);
         var camera = ValleyScene.ChaseCamera(car);
         kit.Ground.Focus.Add(camera.Transform);

@@ -14,17 +14,19 @@ public static class ValleyScene
 {
     /// <summary>
     /// The jeep chosen in the garage (<see cref="GameConstant.currentPreviewVehicle"/>, the first
-    /// one when out of range), placed at a pose and handed to the player.
+    /// one when out of range), placed at a pose and handed to the player. It keeps the template's
+    /// name: its customisation record is found by that name.
     /// </summary>
-    public static VehicleController? SpawnJeep(string name, Vector3 position, float heading)
+    public static VehicleController? SpawnJeep(Vector3 position, float heading)
     {
         var roster = JeepRoster.JeepProperties.jeep;
         if (roster.Length == 0) return null;
         int index = GameConstant.currentPreviewVehicle;
         if (index < 0 || index >= roster.Length) index = 0;
         var jeep = SceneObject.Instantiate(roster[index]);
-        jeep.Name = name;
         jeep.SetActive(true);
+        // Getting out needs the walker the story and free roam bring; until then the jeep is driven only.
+        if (jeep.GetComponent<Platform.Physics.Characters.VehicleEntryPoint>() is { } entry) entry.Enabled = false;
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);
         var vc = jeep.GetComponent<VehicleController>();
         if (vc is null)

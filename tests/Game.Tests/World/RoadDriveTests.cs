@@ -43,7 +43,7 @@ public class RoadDriveTests : GameTestBase
         var ground = Host.FindFirst<TerrainColliderChunks>()!;
         ground.BuildAll();
         // The free-roam player's jeep stays out of the way.
-        Find("PlayerJeep").SetActive(false);
+        Host.FindFirst<VehicleController>()!.Object.SetActive(false);
         Physics.IgnoreLayerCollision(DriverLayer, DriverLayer);
 
         var template = Content.Vehicles.JeepRoster.JeepProperties.jeep[0];

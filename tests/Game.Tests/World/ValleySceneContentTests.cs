@@ -25,7 +25,7 @@ public class ValleySceneContentTests : GameTestBase
     static readonly string[] StoryNames =
     [
         "days[0]", "days[1]", "days[2]", "days[3]", "days[4]", "days[5]", "days[6]", "enviomentFull", "Envioment[0]", "Envioment[1]",
-        "trafficeManagers", "overallcanvas", "Canvas", "InfoText", "Day1ScriptHolder", "car", "spawnJeep", "spawnJeep1", "spawnJeep2", "spawnJeep3",
+        "trafficeManagers", "overallcanvas", "Canvas", "InfoText", "Day1ScriptHolder", "spawnJeep", "spawnJeep1", "spawnJeep2", "spawnJeep3",
         "firstDialogeTrriger", "paterolColider", "toolPlazaCollider", "toolCollider", "tool_anim", "tool_anum_exit", "cartransforRespawn",
         "day1spawnCheckPoints[0]", "arrowday1Indicate[0]", "arrowday1Indicate[4]", "spawnpointAfterPlayCutSceen2", "pickPoint",
         "day2triggerend", "particals[0]", "spawnPoint[4]", "spawnPoint[5]", "lakePoint", "lake", "trigersDay3[0]", "spawnpointDay3[5]",
@@ -44,7 +44,7 @@ public class ValleySceneContentTests : GameTestBase
         "freeModeEnv", "freeModePoint", "freeModeSpawnPoint", "spawnPointParent", "freeModeLevels", "freeMode_UI", "gamePlay_UI", "thirdPerson_UI",
         "Canvas", "DisableBoatScene", "allGameObjectDisable", "resapwnShip", "Allparagalinding", "freeModePlayerSpawnPositions",
         "GameManager.spawnPoint", "GameManager.paragalging", "TimeTrailMissionScript", "WoodCarryMissionScript", "RocksCarryMissionScript",
-        "StuntMissionScript", "BridgeDeck", "PlayerJeep", "Main Camera",
+        "StuntMissionScript", "BridgeDeck", "Main Camera",
     ];
 
     /// <summary>Tags only the other scene may hold: a script there would reach a controller that is absent.</summary>
@@ -81,6 +81,9 @@ public class ValleySceneContentTests : GameTestBase
         Assert.True(missingTags.Count == 0, $"{scene} lacks the tags {string.Join(", ", missingTags)}");
         Assert.True(missingNames.Count == 0, $"{scene} lacks the objects {string.Join(", ", missingNames)}");
         Assert.True(foreign.Count == 0, $"{scene} holds tags of the other scene: {string.Join(", ", foreign)}");
+        var jeep = Host.FindFirst<Platform.Physics.Vehicles.VehicleController>();
+        Assert.True(jeep is not null && jeep.Object.Tag == "Player", $"{scene} has no player jeep");
+        Assert.Same(Platform.Physics.Vehicles.VehicleSettings.activePlayerVehicle, jeep);
         AssertNoErrors();
     }
 

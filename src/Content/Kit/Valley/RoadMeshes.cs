@@ -19,7 +19,7 @@ public static class RoadMeshes
     /// <summary>A band of the cross-section: from <paramref name="Left"/> to <paramref name="Right"/> metres off the centre line, lifted by <paramref name="Lift"/>.</summary>
     readonly record struct Band(float Left, float Right, Color Color, float Lift, float Dash = 0f);
 
-    static readonly Color Asphalt = Palette.Asphalt, Line = Palette.RoadLine, Gravel = Color.FromHex("#A89A82"), Rut = Color.FromHex("#6E5842"),
+    static readonly Color Asphalt = Palette.Asphalt, Line = Palette.RoadLine, Gravel = Color.FromHex("#C4B79C"), Rut = Color.FromHex("#6E5842"),
         TrackDirt = Color.FromHex("#8E7254"), Median = Color.FromHex("#6F8F4A"), Kerb = Color.FromHex("#B9B4A8");
 
     static Band[] Bands(RoadKind kind) => kind switch

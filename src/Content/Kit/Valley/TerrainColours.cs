@@ -6,7 +6,7 @@ namespace Content.Kit.Valley;
 /// <summary>The ground's colours: grass and meadow, forest floor, rock on steep slopes, sand at the shore, gravel on pads, mud in the bogs.</summary>
 public static class TerrainColours
 {
-    static readonly Color ForestFloor = Color.FromHex("#4E7138"), PadGravel = Color.FromHex("#A39A86"), RiverStone = Color.FromHex("#7D7A6E"),
+    static readonly Color ForestFloor = Color.FromHex("#4E7138"), PadGravel = Color.FromHex("#8F8672"), RiverStone = Color.FromHex("#7D7A6E"),
         HighGrass = Color.FromHex("#8FA35A");
 
     public static Func<Vector3, Vector3, Color> For(ValleyTerrain terrain)
@@ -24,8 +24,9 @@ public static class TerrainColours
             switch (terrain.SurfaceAt(p.X, p.Z))
             {
                 case ValleyTerrain.Surface.Pad: c = Color.Lerp(PadGravel, Palette.Dirt, v * 0.5f); break;
-                case ValleyTerrain.Surface.Road: c = Color.Lerp(Palette.Dirt, PadGravel, v); break;
-                case ValleyTerrain.Surface.Verge: c = Color.Lerp(c, Palette.Dirt, 0.25f); break;
+                // Under and beside a road the grass is worn, not bare: the road strip itself carries the surface.
+                case ValleyTerrain.Surface.Road: c = Color.Lerp(c, Palette.Dirt, 0.35f); break;
+                case ValleyTerrain.Surface.Verge: c = Color.Lerp(c, Palette.Dirt, 0.12f); break;
                 case ValleyTerrain.Surface.RiverBed: c = RiverStone; break;
                 case ValleyTerrain.Surface.Shore: c = Palette.Sand; break;
             }

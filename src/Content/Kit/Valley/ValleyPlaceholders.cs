@@ -33,9 +33,10 @@ public static class ValleyPlaceholders
         new("TimberShed", Group.GamePlayOnly, -1770, -1275, 24, 7, 14, 0, "#9A6B45"),
         // The toll plaza and the highway.
         new("TollCanopy", Group.Full, -252, -1400, 8, 1, 44, 0, "#D0D3D6", false, 6.5f),
-        new("TollBooth1", Group.Full, -252, -1410.5f, 2.4f, 3, 3, 0, "#E8E4DA"),
-        new("TollBooth2", Group.Full, -252, -1399.5f, 2.4f, 3, 3, 0, "#E8E4DA"),
-        new("TollBooth3", Group.Full, -252, -1389.5f, 2.4f, 3, 3, 0, "#E8E4DA"),
+        // Booths on the median and the outer edges: every lane stays open, the story's barrier closes one.
+        new("TollBooth1", Group.Full, -252, -1411, 2, 3, 3, 0, "#E8E4DA"),
+        new("TollBooth2", Group.Full, -252, -1400, 2, 3, 3, 0, "#E8E4DA"),
+        new("TollBooth3", Group.Full, -252, -1389, 2, 3, 3, 0, "#E8E4DA"),
         new("TollOffice", Group.Full, -240, -1430, 14, 5, 8, 0, "#D9CBB0"),
         new("Restaurant1", Group.Full, 1011, -1172, 18, 6, 10, 320, "#E2C9A0"),
         new("Restaurant2", Group.Full, 976, -1122, 18, 6, 10, 320, "#D8B48A"),
