@@ -94,7 +94,8 @@ internal static class WorldBench
         int cars = Environment.GetEnvironmentVariable("WORLD_BENCH_NO_CARS") is null ? PlaceTraffic(ground) : 0;
         for (int i = 0; i < 60; i++) window.Frame();
 
-        ground?.Focus.Add(camera.Transform);
+        // The camera flies far faster than any jeep; the ground follows the vehicles, as in play.
+        ground?.Focus.Remove(camera.Transform);
         var rows = new List<string>();
         bool fast = true;
         var steps = new List<double>();
@@ -119,12 +120,15 @@ internal static class WorldBench
         // A still view once everything in it is loaded: the steady frame allocates nothing.
         for (int i = 0; i < 30; i++) window.Frame();
         int stillAllocating = 0;
+        var stillSteps = new List<double>();
         for (int i = 0; i < 120; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             window.Frame();
             if (GC.GetAllocatedBytesForCurrentThread() > before) stillAllocating++;
+            stillSteps.Add(PhysicsWorld.Current.LastStepMilliseconds);
         }
+        stillSteps.Sort();
 
         // The physics step alone: Mesa's render threads share the cores with it while frames are drawn.
         var alone = new List<double>();
@@ -157,7 +161,7 @@ internal static class WorldBench
         foreach (var row in rows) Console.WriteLine(row);
         Console.WriteLine(string.Create(Ci, $"  physics step alone: median {aloneMedian:F3} ms over 600 steps with the jeep and {cars} cars driving (each drove {travelled:F0} m in those 12 s); {aloneAllocating} of 600 frames allocated"));
         Console.WriteLine(string.Create(Ci, $"  physics step while drawing: median {stepMedian:F3} ms with the jeep and {cars} cars ({world.BodyCount} bodies, {ground?.BuiltCount ?? 0} ground blocks); bytes allocated per frame: median {bytesMedian}, {allocating} of {bytes.Count} frames allocated"));
-        Console.WriteLine(string.Create(Ci, $"  still view: {stillAllocating} of 120 frames allocated"));
+        Console.WriteLine(string.Create(Ci, $"  still view: {stillAllocating} of 120 frames allocated, physics step median {stillSteps[60]:F3} ms"));
         Console.WriteLine(string.Create(Ci, $"  load MM -> OpenWorld: {loadSeconds:F2} s over {loadFrames} frames, slowest frame {slowest:F0} ms, progress {(honest ? "never went back" : "went back")}"));
         Console.WriteLine(string.Create(Ci, $"  resident memory: title {titleRss / 1048576} MB, peak {peak / 1048576} MB, {(peak - titleRss) / 1048576} MB above the title"));
         bool met = fast && aloneMedian <= 2 && loadSeconds <= 2 && slowest <= 100 && peak - titleRss <= 250L * 1048576;

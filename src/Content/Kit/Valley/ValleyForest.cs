@@ -115,6 +115,42 @@ public static class ValleyForest
         }
     }
 
+    /// <summary>Rocks on steep ground, along river beds and in the forests; small, so drawn only near.</summary>
+    public static MeshInstances Rocks(Transform parent, ValleyTerrain terrain)
+    {
+        var list = new List<Matrix4x4>(3000);
+        int n = (int)(2 * ValleyPlan.Extent / 20f);
+        for (int gz = 0; gz < n; gz++)
+            for (int gx = 0; gx < n; gx++)
+            {
+                float x = -ValleyPlan.Extent + (gx + Hash(gx, gz, 21)) * 20f, z = -ValleyPlan.Extent + (gz + Hash(gx, gz, 22)) * 20f;
+                if (MathF.Abs(x) > 2000f || MathF.Abs(z) > 2000f) continue;
+                var surface = terrain.SurfaceAt(x, z);
+                float steep = 1f - terrain.NormalAt(x, z).Y;
+                float odds = surface == ValleyTerrain.Surface.RiverBed ? 0.35f : steep > 0.25f ? 0.3f : ValleyShape.ForestMask(x, z) * 0.08f;
+                if (surface is ValleyTerrain.Surface.Road or ValleyTerrain.Surface.Pad || Hash(gx, gz, 23) >= odds || Kept(x, z)) continue;
+                float s = 0.5f + 1.6f * Hash(gx, gz, 24) * Hash(gx, gz, 25);
+                var shape = Matrix4x4.CreateScale(s * 1.4f, s * 0.8f, s * 1.1f);
+                list.Add(shape * Matrix4x4.CreateRotationY(Hash(gx, gz, 26) * MathF.Tau) * Matrix4x4.CreateTranslation(x, terrain.HeightAt(x, z) - 0.15f * s, z));
+            }
+        var obj = new SceneObject("Rocks", parent);
+        var rocks = obj.AddComponent<MeshInstances>();
+        rocks.Mesh = RockMesh;
+        rocks.Material = new Material(Color.White, "Rocks");
+        rocks.Transforms = list;
+        rocks.MaxDistance = 140f;
+        rocks.ChunkSize = 64f;
+        rocks.FollowDensity = true;
+        rocks.MarkChanged();
+        rocks.Refresh();
+        return rocks;
+    }
+
+    static Mesh? _rock;
+
+    /// <summary>A low, faceted boulder (about 30 triangles).</summary>
+    static Mesh RockMesh => _rock ??= MeshFactory.Sphere(0.8f, 3, 6, Palette.Rock);
+
     /// <summary>Where hookable trees stand: rings round the bogs, both banks of the fords, the hill and camp approaches.</summary>
     static IEnumerable<(Vector2 Centre, float Radius, int Count)> HookableSets(ValleyScenes scene)
     {

@@ -96,6 +96,7 @@ public static class ValleyKit
         result.Forest = new SceneObject("Forest", root.Transform);
         foreach (var f in ValleyForest.Build(result.Forest.Transform, terrain))
             if (budget.Spent()) yield return 0.76f + 0.12f * f;
+        ValleyForest.Rocks(result.Forest.Transform, terrain);
         yield return 0.88f;
         var hookable = new SceneObject("HookableTrees", root.Transform);
         result.HookableTrees = ValleyForest.BuildHookable(hookable.Transform, terrain, scene);
