@@ -38,7 +38,7 @@ public sealed class MeshInstances : Component, IRenderSlot
     /// <summary>Instance transforms relative to the object (row-vector matrices).</summary>
     public List<Matrix4x4> Transforms { get; set; } = new();
 
-    /// <summary>Instances farther than this (m) from the eye are not drawn: small props leave the view before the fog would hide them. 0 = no limit.</summary>
+    /// <summary>Instances farther than this (m) from the eye are not drawn; over the last fifth they shrink away. Small props leave the view before the fog would hide them. 0 = no limit.</summary>
     public float MaxDistance { get; set; }
 
     /// <summary>Thins the instances by the quality level's density (trees, grass); off for things that must all show.</summary>

@@ -11,7 +11,7 @@ namespace Content.Kit.Valley;
 public static class RoadMeshes
 {
     /// <summary>Metres between cross-sections along the road.</summary>
-    const float Step = 6f;
+    const float Step = 4f;
 
     /// <summary>Length (m) of one piece.</summary>
     public const float PieceLength = 240f;
@@ -26,28 +26,29 @@ public static class RoadMeshes
     {
         RoadKind.Highway =>
         [
-            new(-10.5f, -2f, Asphalt, 0.08f), new(2f, 10.5f, Asphalt, 0.08f), new(-2f, 2f, Median, 0.06f),
-            new(-10.1f, -9.9f, Line, 0.1f), new(9.9f, 10.1f, Line, 0.1f), new(-2.6f, -2.4f, Line, 0.1f), new(2.4f, 2.6f, Line, 0.1f),
-            new(-6.1f, -5.9f, Line, 0.1f, 4f), new(5.9f, 6.1f, Line, 0.1f, 4f),
+            new(-10.5f, -2f, Asphalt, 0.1f), new(2f, 10.5f, Asphalt, 0.1f), new(-2f, 2f, Median, 0.08f),
+            new(-10.1f, -9.9f, Line, 0.13f), new(9.9f, 10.1f, Line, 0.13f), new(-2.6f, -2.4f, Line, 0.13f), new(2.4f, 2.6f, Line, 0.13f),
+            new(-6.1f, -5.9f, Line, 0.13f, 4f), new(5.9f, 6.1f, Line, 0.13f, 4f),
         ],
-        RoadKind.Street => [new(-4f, 4f, Asphalt, 0.08f), new(-0.1f, 0.1f, Line, 0.1f, 3f), new(-4.4f, -4f, Kerb, 0.1f), new(4f, 4.4f, Kerb, 0.1f)],
-        RoadKind.Gravel => [new(-3.5f, 3.5f, Gravel, 0.07f)],
-        _ => [new(-2.25f, 2.25f, TrackDirt, 0.06f), new(-1.35f, -0.75f, Rut, 0.08f), new(0.75f, 1.35f, Rut, 0.08f)],
+        RoadKind.Street => [new(-4f, 4f, Asphalt, 0.1f), new(-0.1f, 0.1f, Line, 0.13f, 3f), new(-4.4f, -4f, Kerb, 0.12f), new(4f, 4.4f, Kerb, 0.12f)],
+        RoadKind.Gravel => [new(-3.5f, 3.5f, Gravel, 0.1f)],
+        _ => [new(-2.25f, 2.25f, TrackDirt, 0.1f), new(-1.35f, -0.75f, Rut, 0.13f), new(0.75f, 1.35f, Rut, 0.13f)],
     };
 
     /// <summary>The pieces of one road's surface; <paramref name="ground"/> gives the height under a point, or null to follow the road's own heights (a bridge deck).</summary>
-    public static List<Mesh> Build(ValleyRoad road, Func<float, float, float>? ground)
+    public static List<Mesh> Build(ValleyRoad road, Func<float, float, float>? ground) => Pieces(road, ground).ToList();
+
+    /// <summary>The pieces one at a time (a loading scene builds a few per frame).</summary>
+    public static IEnumerable<Mesh> Pieces(ValleyRoad road, Func<float, float, float>? ground)
     {
         var points = RoadGeometry.Resample(road.Path, Step);
         var bands = Bands(road.Kind);
-        var pieces = new List<Mesh>();
         int perPiece = (int)(PieceLength / Step);
         for (int start = 0; start < points.Count - 1; start += perPiece)
         {
             int end = Math.Min(points.Count - 1, start + perPiece);
-            pieces.Add(Piece(road, points, start, end, bands, ground));
+            yield return Piece(road, points, start, end, bands, ground);
         }
-        return pieces;
     }
 
     static Mesh Piece(ValleyRoad road, List<Vector3> points, int start, int end, Band[] bands, Func<float, float, float>? ground)
@@ -58,26 +59,28 @@ public static class RoadMeshes
         for (int i = 1; i <= start; i++) along += Vector3.Distance(points[i - 1], points[i]);
         foreach (var band in bands)
         {
+            // Wide bands get inner columns so the strip follows the ground's creases instead of cutting under them.
+            int columns = Math.Max(1, (int)MathF.Ceiling((band.Right - band.Left) / 2.5f));
             float travelled = along;
-            int prevL = -1, prevR = -1;
+            int prev = -1;
             for (int i = start; i <= end; i++)
             {
                 if (i > start) travelled += Vector3.Distance(points[i - 1], points[i]);
                 var right = RoadGeometry.Right(RoadGeometry.Direction(span, i));
                 var p = points[i];
-                Vector3 At(float off)
+                int first = b.VertexCount;
+                for (int c = 0; c <= columns; c++)
                 {
+                    float off = band.Left + (band.Right - band.Left) * c / columns;
                     float x = p.X + right.X * off, z = p.Z + right.Y * off;
                     float y = ground is null ? p.Y : ground(x, z);
-                    return new Vector3(x, y + band.Lift, z);
+                    b.AddVertex(new Vector3(x, y + band.Lift, z), Vector3.UnitY, new Vector2(off, travelled), band.Color);
                 }
-                int l = b.AddVertex(At(band.Left), Vector3.UnitY, new Vector2(band.Left, travelled), band.Color);
-                int r = b.AddVertex(At(band.Right), Vector3.UnitY, new Vector2(band.Right, travelled), band.Color);
                 bool drawn = band.Dash <= 0f || (travelled / band.Dash) % 3f < 1.2f;
                 // Left-handed world: seen from above, left -> next left -> next right runs clockwise.
-                if (prevL >= 0 && drawn) b.AddQuad(prevL, l, r, prevR);
-                prevL = l;
-                prevR = r;
+                if (prev >= 0 && drawn)
+                    for (int c = 0; c < columns; c++) b.AddQuad(prev + c, first + c, first + c + 1, prev + c + 1);
+                prev = first;
             }
         }
         var mesh = b.ToMesh(road.Id);

@@ -54,7 +54,7 @@ public static class ValleyKit
         while (!meshes.IsCompleted) yield return 0.1f;
         var terrainRoot = builder.PlaceChunks("Terrain", ground, meshes.Result);
         yield return 0.58f;
-        var budget = new FrameBudget(35);
+        var budget = new FrameBudget(25);
         terrainRoot.Tag = "Terrain";
         terrainRoot.Transform.SetParent(root.Transform);
         result.TerrainRoot = terrainRoot;
@@ -73,15 +73,15 @@ public static class ValleyKit
         var roadMaterial = new Material(Color.White, "Road");
         foreach (var road in ValleyPlan.RoadsIn(scene))
         {
-            if (budget.Spent()) yield return 0.66f;
-            var pieces = RoadMeshes.Build(road, road.Bridge ? null : terrain.HeightAt);
-            for (int i = 0; i < pieces.Count; i++)
+            int i = 0;
+            foreach (var mesh in RoadMeshes.Pieces(road, road.Bridge ? null : terrain.HeightAt))
             {
-                var piece = new SceneObject($"{road.Id} {i}", roads.Transform);
+                var piece = new SceneObject($"{road.Id} {i++}", roads.Transform);
                 var r = piece.AddComponent<MeshRenderer>();
-                r.Mesh = pieces[i];
+                r.Mesh = mesh;
                 r.Material = roadMaterial;
                 r.CastShadows = false;
+                if (budget.Spent()) yield return 0.66f;
             }
         }
         yield return 0.72f;
