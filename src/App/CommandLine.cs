@@ -17,6 +17,7 @@ public sealed class CommandLine
     public string? CheckImage { get; private set; }
     public bool PurchaseDrill { get; private set; }
     public bool PurchaseCheck { get; private set; }
+    public string? Tour { get; private set; }
 
     public const string Usage = """
         Usage: MudlineValley [options]
@@ -28,10 +29,11 @@ public sealed class CommandLine
           --screenshot FILE   save the last frame as a PNG
           --scene NAME        go to scene NAME after the start-up steps
           --uncapped          do not tie the frame rate to the display
-          --bench NAME        run a benchmark: frame, render, ui, physics, vehicles
+          --bench NAME        run a benchmark: frame, render, ui, physics, vehicles, world, sound
           --check-image FILE  exit 1 unless FILE is a picture of more than one colour
           --purchase-drill    buy every part in the garage, headless (with --data-dir; for tools/)
           --purchase-check    exit 1 unless the coins and parts in --data-dir agree
+          --tour DIR          save a picture of every named place of the valley into DIR
           --help              show this text
         """;
 
@@ -72,6 +74,7 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--purchase-drill": c.PurchaseDrill = true; break;
                 case "--purchase-check": c.PurchaseCheck = true; break;
+                case "--tour": c.Tour = Value(); if (c.Tour is null) { error = "--tour needs a folder"; return null; } break;
                 case "--check-image": c.CheckImage = Value(); if (c.CheckImage is null) { error = "--check-image needs a file"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;
             }

@@ -22,7 +22,10 @@ if (cl.CheckImage is { } image)
     Console.WriteLine($"{image}: {colours} colours");
     return colours > 1 ? 0 : 1;
 }
+// The valley's benchmark drives a window of the app's own; the others live in src/Bench.
+if (cl.Bench == "world") return WorldBench.Run(cl.Frames > 0 ? cl.Frames : 120);
 if (cl.Bench is { } bench) return Bench.Benchmarks.Run(bench, cl.Frames, cl.Screenshot);
+if (cl.Tour is { } tour) return WorldTour.Run(tour);
 
 string dataDir;
 try { dataDir = AppDataFolder.Resolve(cl.DataDir).Path; }

@@ -11,7 +11,7 @@ namespace Bench;
 public static class Benchmarks
 {
     /// <summary>The names --bench accepts.</summary>
-    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles", "sound"];
+    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles", "sound", "world"];
 
     /// <param name="frames">Frames to measure where the benchmark is frame-based; 0 keeps its default.</param>
     /// <param name="screenshot">The render benchmark writes its pictures next to this path.</param>

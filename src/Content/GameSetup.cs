@@ -34,6 +34,9 @@ public static class GameSetup
         list.Add(Scenes.StoryStageScene.Name, Scenes.StoryStageScene.Build);
         list.Add(Scenes.WinchYardScene.Name, Scenes.WinchYardScene.Build);
         list.Add(Scenes.PropsYardScene.Name, Scenes.PropsYardScene.Build);
+        // The valley: the story and free roam.
+        list.Add(Scenes.OpenWorldScene.Name, Scenes.OpenWorldScene.Build);
+        list.Add(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
         return list;
     }
 

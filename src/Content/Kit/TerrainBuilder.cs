@@ -11,22 +11,24 @@ namespace Content.Kit;
 /// </summary>
 public sealed class TerrainBuilder
 {
-    readonly float[] _heights;
-
     /// <param name="height">Height (m) at world (x, z).</param>
     /// <param name="size">Edge length in metres; the terrain spans origin.. origin + size on X and Z.</param>
     /// <param name="cells">Grid squares along each edge.</param>
     public TerrainBuilder(Func<float, float, float> height, float size, int cells, Vector2 origin)
+        : this(new HeightField(height, Math.Max(1, cells), size / Math.Max(1, cells), origin)) { }
+
+    /// <summary>Chunks of an already sampled grid.</summary>
+    public TerrainBuilder(HeightField field)
     {
-        Size = size;
-        Cells = Math.Max(1, cells);
-        Origin = origin;
-        CellSize = size / Cells;
-        _heights = new float[(Cells + 1) * (Cells + 1)];
-        for (int z = 0; z <= Cells; z++)
-            for (int x = 0; x <= Cells; x++)
-                _heights[z * (Cells + 1) + x] = height(origin.X + x * CellSize, origin.Y + z * CellSize);
+        Field = field;
+        Size = field.Size;
+        Cells = field.Cells;
+        Origin = field.Origin;
+        CellSize = field.CellSize;
     }
+
+    /// <summary>The sampled grid: the drawn triangles and the colliders built from it share its split.</summary>
+    public HeightField Field { get; }
 
     public float Size { get; }
     public int Cells { get; }
@@ -37,30 +39,14 @@ public sealed class TerrainBuilder
     /// <summary>Centre of the terrain at height 0.</summary>
     public Vector3 Center => new(Origin.X + Size * 0.5f, 0, Origin.Y + Size * 0.5f);
 
-    float H(int x, int z) => _heights[Math.Clamp(z, 0, Cells) * (Cells + 1) + Math.Clamp(x, 0, Cells)];
-
     /// <summary>Ground height (m) at world (x, z), on the drawn triangles; clamped to the edge outside.</summary>
-    public float HeightAt(float x, float z)
-    {
-        float gx = Math.Clamp((x - Origin.X) / CellSize, 0, Cells), gz = Math.Clamp((z - Origin.Y) / CellSize, 0, Cells);
-        int ix = Math.Min((int)gx, Cells - 1), iz = Math.Min((int)gz, Cells - 1);
-        float fx = gx - ix, fz = gz - iz;
-        float h00 = H(ix, iz), h10 = H(ix + 1, iz), h01 = H(ix, iz + 1), h11 = H(ix + 1, iz + 1);
-        // Same diagonal as the mesh: triangles (00, 01, 11) and (00, 11, 10).
-        return fz > fx
-            ? h00 + (h11 - h01) * fx + (h01 - h00) * fz
-            : h00 + (h10 - h00) * fx + (h11 - h10) * fz;
-    }
+    public float HeightAt(float x, float z) => Field.HeightAt(x, z);
 
     /// <summary>Unit surface normal at world (x, z).</summary>
-    public Vector3 NormalAt(float x, float z)
-    {
-        float e = CellSize * 0.5f;
-        return Vector3.Normalize(new Vector3(HeightAt(x - e, z) - HeightAt(x + e, z), 2 * e, HeightAt(x, z - e) - HeightAt(x, z + e)));
-    }
+    public Vector3 NormalAt(float x, float z) => Field.NormalAt(x, z);
 
     /// <summary>True when (x, z) lies on the terrain.</summary>
-    public bool Contains(float x, float z) => x >= Origin.X && z >= Origin.Y && x <= Origin.X + Size && z <= Origin.Y + Size;
+    public bool Contains(float x, float z) => Field.Contains(x, z);
 
     /// <summary>The meshes of <paramref name="chunks"/> x <paramref name="chunks"/> patches, coloured per vertex.</summary>
     public Mesh[] BuildMeshes(int chunks, Func<Vector3, Vector3, Color>? color = null)
@@ -71,8 +57,58 @@ public sealed class TerrainBuilder
     }
 
     /// <summary>
+    /// The meshes of every chunk (row by row) with their coarser levels, made on worker threads:
+    /// the height and colour functions must be safe to call from several threads at once.
+    /// </summary>
+    public Task<(Mesh Mesh, MeshLod[] Lods)[]> BuildMeshesAsync(string name, int chunks, Func<Vector3, Vector3, Color>? color, bool faceted, params float[] lodDistances)
+    {
+        chunks = Math.Clamp(chunks, 1, Cells);
+        int per = Cells / chunks;
+        float chunkSize = per * CellSize;
+        return Task.Run(() =>
+        {
+            var result = new (Mesh, MeshLod[])[chunks * chunks];
+            Parallel.For(0, chunks * chunks, i =>
+            {
+                int cx = i % chunks, cz = i / chunks;
+                float x0 = Origin.X + cx * chunkSize, z0 = Origin.Y + cz * chunkSize;
+                var mesh = MeshFactory.Terrain(HeightAt, x0, z0, per, CellSize, color, faceted: faceted);
+                mesh.Name = $"{name} {cx},{cz}";
+                var lods = new List<MeshLod>();
+                int cells = per;
+                foreach (float d in lodDistances)
+                {
+                    if (cells < 2) break;
+                    cells /= 2;
+                    var lod = MeshFactory.Terrain(HeightAt, x0, z0, cells, chunkSize / cells, color, skirt: 2f + CellSize, faceted: faceted);
+                    lod.Name = $"{mesh.Name} /{per / cells}";
+                    lods.Add(new MeshLod(lod, d));
+                }
+                result[i] = (mesh, lods.ToArray());
+            });
+            return result;
+        });
+    }
+
+    /// <summary>One object per chunk under a new root named <paramref name="name"/>, from meshes made by <see cref="BuildMeshesAsync"/>.</summary>
+    public SceneObject PlaceChunks(string name, Material material, (Mesh Mesh, MeshLod[] Lods)[] meshes)
+    {
+        var root = new SceneObject(name);
+        int chunks = (int)MathF.Round(MathF.Sqrt(meshes.Length));
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            var obj = new SceneObject($"Chunk {i % chunks},{i / chunks}", root.Transform);
+            var r = obj.AddComponent<MeshRenderer>();
+            r.Mesh = meshes[i].Mesh;
+            r.Material = material;
+            if (meshes[i].Lods.Length > 0) r.Lods = meshes[i].Lods;
+        }
+        return root;
+    }
+
+    /// <summary>
     /// Builds the chunk objects under a new root object named <paramref name="name"/> and yields
-    /// the fraction done after each row of chunks. Each chunk also gets coarser meshes (half and
+    /// the fraction done after each chunk. Each chunk also gets coarser meshes (half and
     /// a quarter of the cells, with skirts against cracks) drawn from <paramref name="lodDistances"/>.
     /// </summary>
     public IEnumerable<float> Build(string name, Material material, int chunks, Func<Vector3, Vector3, Color>? color, Action<SceneObject> done,
@@ -108,8 +144,8 @@ public sealed class TerrainBuilder
                     lods.Add(new MeshLod(lod, d));
                 }
                 if (lods.Count > 0) r.Lods = lods.ToArray();
+                yield return (cz * chunks + cx + 1f) / (chunks * chunks);
             }
-            yield return (cz + 1f) / chunks;
         }
         done(root);
     }

@@ -15,27 +15,7 @@ internal static class BenchTerrain
         return terrain;
     }
 
-    /// <summary>Positions and triangle indices of the grid, centred on the origin.</summary>
-    public static (Vector3[] positions, int[] indices) Grid(int cells, float cellSize, Func<float, float, float> height)
-    {
-        int n = cells + 1;
-        var p = new Vector3[n * n];
-        float half = cells * cellSize * 0.5f;
-        for (int z = 0; z < n; z++)
-            for (int x = 0; x < n; x++)
-            {
-                float wx = x * cellSize - half, wz = z * cellSize - half;
-                p[z * n + x] = new Vector3(wx, height(wx, wz), wz);
-            }
-        var idx = new int[cells * cells * 6];
-        int k = 0;
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
-            {
-                int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-                idx[k++] = a; idx[k++] = c; idx[k++] = b;
-                idx[k++] = b; idx[k++] = c; idx[k++] = d;
-            }
-        return (p, idx);
-    }
+    /// <summary>Positions and triangle indices of the grid, centred on the origin (the shared terrain recipe).</summary>
+    public static (Vector3[] positions, int[] indices) Grid(int cells, float cellSize, Func<float, float, float> height) =>
+        Platform.Rendering.HeightField.Centred(height, cells, cellSize).Triangles(0, 0, cells, cells);
 }

@@ -200,10 +200,11 @@ public sealed partial class VehicleController : Component, IVehicleDriven
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
-            body.MovePositionAndRotation(position, rotation);
             body.WakeUp();
         }
-        else Transform.SetPositionAndRotation(position, rotation);
+        // Moving the transform is a jump: the body follows before the next step, and an
+        // interpolated body shows the new pose at once instead of sliding there.
+        Transform.SetPositionAndRotation(position, rotation);
     }
 
     protected internal override void OnTriggerEnter(Collider other) => VehicleRules.BodyTrigger(this, other, TriggerPhase.Enter);

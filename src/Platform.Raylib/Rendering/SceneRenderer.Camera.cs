@@ -146,8 +146,12 @@ public sealed partial class SceneRenderer
             if (mesh is null || mesh.VertexCount == 0 || !_camera.SeesLayer(r.Object.Layer)) continue;
             var bounds = r.WorldBounds;
             if (!NaivePath && !_frustum.IsVisible(bounds)) { RenderStats.CountCulled(); continue; }
-            if (r.Lods is not null && !NaivePath)
-                mesh = r.MeshAt(Vector3.Distance(Vector3.Clamp(_eye, bounds.Min, bounds.Max), _eye)) ?? mesh;
+            if ((r.Lods is not null || r.CullDistance > 0f) && !NaivePath)
+            {
+                float distance = Vector3.Distance(Vector3.Clamp(_eye, bounds.Min, bounds.Max), _eye);
+                if (r.CullDistance > 0f && distance > r.CullDistance) { RenderStats.CountCulled(); continue; }
+                mesh = r.MeshAt(distance) ?? mesh;
+            }
             var gpu = GpuCache.Mesh(mesh);
             var world = r.Transform.LocalToWorld;
             for (int p = 0; p < gpu.Parts.Length; p++)
@@ -219,25 +223,47 @@ public sealed partial class SceneRenderer
             var texture = GpuCache.Texture(m.Texture);
             if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
             if (m.Transparent) { Rlgl.EnableColorBlend(); Rlgl.DisableDepthMask(); }
-            if (visible > 0) DrawBatch(GpuCache.Mesh(mesh), m, texture, copy.Raylib, _visible, visible);
-            if (far > 0) DrawBatch(GpuCache.Mesh(mi.FarMesh!), m, texture, copy.Raylib, _far, far);
+            if (visible > 0) DrawBatch(GpuCache.Mesh(mesh), m, texture, copy.Raylib, _visible, visible, mi);
+            if (far > 0) DrawBatch(GpuCache.Mesh(mi.FarMesh!), m, texture, copy.Raylib, _far, far, mi);
             if (m.Transparent) { Rlgl.EnableDepthMask(); Rlgl.DisableColorBlend(); }
             if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
         }
     }
 
-    unsafe void DrawBatch(GpuMesh gpu, Platform.Rendering.Material m, Texture2D texture, Matrix4x4[] source, int[] indices, int count)
+    unsafe void DrawBatch(GpuMesh gpu, Platform.Rendering.Material m, Texture2D texture, Matrix4x4[] source, int[] indices, int count, MeshInstances owner)
     {
         var shader = Pick(m, instanced: true, gpu.FlatShading);
         shader.SetMaterial(m, texture);
         if (_batch.Length < count) _batch = new Matrix4x4[Math.Max(count, _batch.Length * 2)];
         for (int k = 0; k < count; k++) _batch[k] = source[indices[k]];
+        if (owner.MaxDistance > 0f) FadeOut(owner, indices, count);
         fixed (Matrix4x4* ptr = _batch)
             for (int p = 0; p < gpu.Parts.Length; p++)
             {
                 Rl.DrawMeshInstanced(gpu.Parts[p], shader.Material, ptr, count);
                 RenderStats.CountDraw(gpu.Parts[p].TriangleCount, count);
             }
+    }
+
+    /// <summary>
+    /// Instances in the last fifth before their <see cref="MeshInstances.MaxDistance"/> shrink into
+    /// the ground instead of popping out: a fade that costs no blending.
+    /// </summary>
+    void FadeOut(MeshInstances owner, int[] indices, int count)
+    {
+        float max = owner.MaxDistance, start = max * 0.8f;
+        var world = owner.WorldTransforms;
+        for (int k = 0; k < count; k++)
+        {
+            float d = Vector3.Distance(world[indices[k]].Translation, _eye);
+            if (d <= start) continue;
+            float s = Math.Clamp((max - d) / (max - start), 0f, 1f);
+            ref var b = ref _batch[k];
+            // A uniform scale of the rotation part shrinks the instance about its foot, in either matrix order.
+            b.M11 *= s; b.M12 *= s; b.M13 *= s;
+            b.M21 *= s; b.M22 *= s; b.M23 *= s;
+            b.M31 *= s; b.M32 *= s; b.M33 *= s;
+        }
     }
 
     /// <summary>The benchmark's reference: no culling, one call per instance.</summary>

@@ -38,6 +38,9 @@ public sealed class MeshInstances : Component, IRenderSlot
     /// <summary>Instance transforms relative to the object (row-vector matrices).</summary>
     public List<Matrix4x4> Transforms { get; set; } = new();
 
+    /// <summary>Instances farther than this (m) from the eye are not drawn; over the last fifth they shrink away. Small props leave the view before the fog would hide them. 0 = no limit.</summary>
+    public float MaxDistance { get; set; }
+
     /// <summary>Thins the instances by the quality level's density (trees, grass); off for things that must all show.</summary>
     public bool FollowDensity { get; set; } = true;
 
@@ -137,6 +140,7 @@ public sealed class MeshInstances : Component, IRenderSlot
         farCount = 0;
         bool split = allowSplit && FarMesh is not null;
         float farSq = FarDistance * FarDistance;
+        float maxSq = MaxDistance * MaxDistance;
         var eye = frustum.Eye;
         Refresh();
         int n = _world.Length;
@@ -158,6 +162,7 @@ public sealed class MeshInstances : Component, IRenderSlot
                     var s = _spheres[i];
                     if (!frustum.IsVisible(new Vector3(s.X, s.Y, s.Z), s.W)) continue;
                 }
+                if (maxSq > 0f && Vector3.DistanceSquared(_world[i].Translation, eye) > maxSq) continue;
                 if (split && Vector3.DistanceSquared(_world[i].Translation, eye) >= farSq) far[farCount++] = i;
                 else visible[count++] = i;
             }

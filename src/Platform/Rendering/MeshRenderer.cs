@@ -36,6 +36,9 @@ public sealed class MeshRenderer : Component, IRenderSlot
     /// <summary>One material per sub-mesh (optional).</summary>
     public Material[]? Materials { get; set; }
 
+    /// <summary>Beyond this distance (m, from the eye to the mesh's box) it is not drawn: small props leave the view before the fog would hide them. 0 = no limit.</summary>
+    public float CullDistance { get; set; }
+
     /// <summary>Casts the cheap round shadow when shadows are on (see <see cref="BlobShadow"/>).</summary>
     public bool CastShadows { get; set; } = true;
 

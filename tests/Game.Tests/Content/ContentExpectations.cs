@@ -34,10 +34,12 @@ internal static class ContentExpectations
         ("StoryStage", 12),
         ("WinchYard", 13),
         ("PropsYard", 14),
+        ("OpenWorld", 15),
+        ("GamePlay", 16),
     ];
 
     /// <summary>Scenes the code names before they are built; the title checks each is in the build before loading it.</summary>
-    public static readonly string[] ScenesToCome = ["GamePlay", "OpenWorld"];
+    public static readonly string[] ScenesToCome = [];
 
     /// <summary>Every string lookup in the game's code, with the component that makes it.</summary>
     public static readonly CodeLookup[] Lookups =
@@ -165,6 +167,12 @@ internal static class ContentExpectations
         },
         new("WinchYard") { Names = ["Canvas"], Tags = ["Player", "Tree"] },
         new("PropsYard"),
+        new("OpenWorld")
+        {
+            Names = ["days[0]", "days[6]", "Envioment[1]", "trafficeManagers", "GarageStage", "MiniGameStage"],
+            Tags = ["Terrain", "Tree", "Player", .. global::Content.World.OpenWorldOverlay.Tags],
+        },
+        new("GamePlay") { Tags = ["Terrain", "Tree", "Player"] },
     ];
 
     /// <summary>One jeep of the roster: its price and the price of an item of each category (1 to 21) on it.</summary>

@@ -29,6 +29,8 @@ public class LaunchResetTests : GameTestBase
         ["Content.Vehicles.Traffic.Traffic._templates"] = "traffic car templates, built once; templates are never live",
         ["Content.Vehicles.Traffic.TrafficDesigns._all"] = "the traffic designs, built once; immutable records",
         ["Content.Vehicles.Boats.BoatDesigns._skiff"] = "the boat design, built once; an immutable record",
+        ["Content.Kit.Valley.ValleyPlan._roads"] = "the valley's roads as data, built once; immutable",
+        ["Content.Kit.Valley.ValleyTerrain._shared"] = "the valley's height field, built once from the seed; immutable",
         ["Content.Kit.Props.PropKit._shared"] = "the prop templates and their shared meshes, built once; templates are never live",
         ["Content.Look.SoundRecipes._clips"] = "clips synthesised once per process; immutable samples",
         ["Content.Look.SoundRecipes._loading"] = "the one synthesis task of the process",
