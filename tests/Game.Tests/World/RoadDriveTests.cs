@@ -73,6 +73,8 @@ public class RoadDriveTests : GameTestBase
             driver.WaypointIndex = 1;
             driver.targetSpeed = 45f;
             driver.avoidObstacles = false;
+            // Aim close ahead, as a careful driver does on the hill road's hairpins.
+            driver.lookAheadTime = 0f;
             runs.Add(new Run(name, driver, waypoints.Count, marks));
         }
 
