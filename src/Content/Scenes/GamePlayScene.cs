@@ -1,5 +1,6 @@
 using System.Numerics;
 using Content.Kit.Valley;
+using Content.VehiclePlay;
 using Content.World;
 using Platform.Core;
 using Platform.Physics;
@@ -38,6 +39,9 @@ public static class GamePlayScene
         if (car is not null) kit.Ground.Focus.Add(car.Transform);
         var camera = ValleyScene.ChaseCamera(car);
         kit.Ground.Focus.Add(camera.Transform);
+        WinchCanvas.Build();
+        Dashboard.Build();
+        if (car is not null) ValleyMinimap.Build(car.Transform, ValleyScenes.GamePlay);
         yield return 1f;
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Content.Kit.Valley;
+using Content.Story;
+using Content.VehiclePlay;
 using Content.World;
 using Platform.Core;
 using Platform.Physics;
@@ -26,23 +28,31 @@ public static class OpenWorldScene
         overlay.Add(OpenWorldOverlay.Holders);
         overlay.Add(OpenWorldOverlay.Poses);
         overlay.Add(OpenWorldOverlay.Volumes);
-        // The booth barrier closes the inner eastbound lane (the player's) until the toll is paid; traffic keeps the outer one.
-        var barrier = overlay.Path("days[0]/toolCollider");
-        barrier.Transform.Position = new Vector3(-245, 11, -1404.25f);
-        barrier.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 4, 3.4f);
-        overlay.Path("days[0]/tool_anim").Transform.Position = new Vector3(-245, 9, -1408);
-        overlay.Path("days[0]/tool_anum_exit").Transform.Position = new Vector3(1300, 9, -112);
+        // The toll barriers, their arms and the garage door are the places' own (the props kit builds them).
         yield return 0.9f;
 
         var traffic = overlay.Path("trafficeManagers");
-        ValleyScene.PlaceTraffic(traffic.Transform, kit.Terrain);
-        ValleyScene.PlaceVehiclePlaySpots(new SceneObject("VehiclePlay").Transform, ValleyScenes.OpenWorld);
-        yield return 0.95f;
+        ValleyScene.PlaceTraffic(traffic.Transform, kit.Terrain, kit.Ground);
+        yield return 0.93f;
 
         var car = ValleyScene.SpawnJeep(start.Position + new Vector3(0, 0.6f, 0), start.Heading);
-        if (car is not null) kit.Ground.Focus.Add(car.Transform);
         var camera = ValleyScene.ChaseCamera(car);
         kit.Ground.Focus.Add(camera.Transform);
+        if (car is null) yield break;
+        kit.Ground.Focus.Add(car.Transform);
+
+        // The story on top: its screens, controller, director and walker, handed the overlay's objects.
+        var walker = ValleyPlan.Location("A0w");
+        var story = StoryAttach.Attach(scene.Roots.ToArray(), car, camera.Object, walker.Position, walker.Heading);
+        if (story.Story.thirdPersonPlayer is { } person) kit.Ground.Focus.Add(person.Transform);
+        var winch = WinchCanvas.Build();
+        story.Story.canvas = winch.Object;
+        // The winch waits for the day to start (the director switches it on).
+        foreach (var c in winch.Object.Components)
+            if (c is Game.Vehicle.Hooker or Game.Vehicle.TreeHookFinder) c.Enabled = false;
+        Dashboard.Build();
+        ValleyScene.PlaceVehiclePlaySpots(new SceneObject("VehiclePlay").Transform, ValleyScenes.OpenWorld, story.Story.overallcanvas?.Transform);
+        ValleyMinimap.Build(car.Transform, ValleyScenes.OpenWorld);
         yield return 1f;
     }
 }

@@ -11,10 +11,11 @@ namespace Content.Story;
 public static class FieldWiring
 {
     /// <summary>Wires every object under <paramref name="root"/> (itself included) into <paramref name="target"/>; returns the names used.</summary>
-    public static List<string> Wire(object target, SceneObject root)
+    public static List<string> Wire(object target, SceneObject root, IReadOnlyCollection<string>? only = null)
     {
         var used = new List<string>();
         var fields = target.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance);
+        if (only is not null) fields = Array.FindAll(fields, f => only.Contains(f.Name));
         Visit(root, target, fields, used);
         return used;
     }

@@ -25,7 +25,8 @@ public static class StoryAttach
         foreach (var root in roots)
         {
             FieldWiring.Wire(director, root);
-            FieldWiring.Wire(story, root);
+            // Of the controller's fields only the recovery points are the scene's; its screens are its own.
+            FieldWiring.Wire(story, root, RecoveryPoints);
         }
 
         director.car = car;
@@ -45,6 +46,8 @@ public static class StoryAttach
         overlay.Start();
         return overlay;
     }
+
+    static readonly string[] RecoveryPoints = ["spawnJeep", "spawnJeep1", "spawnJeep2", "spawnJeep3"];
 
     /// <summary>The get-in zone beside the driver's door, tagged "door".</summary>
     static void AddDoorZone(VehicleController car)

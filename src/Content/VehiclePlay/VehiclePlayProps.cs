@@ -179,7 +179,16 @@ public static class VehiclePlayProps
         solid.Size = new Vector3(1.6f, 2f, 3.2f);
         solid.Center = new Vector3(0, 1f, 0);
 
-        var court = new SceneObject("Forecourt", pump.Transform);
+        return PlaceForecourt(pump.Transform, ui, price);
+    }
+
+    /// <summary>
+    /// The working part of a pump that stands there already (a petrol station's building): its
+    /// forecourt volume beside <paramref name="pump"/> and the "FILL UP" button on <paramref name="ui"/>.
+    /// </summary>
+    public static FuelStation PlaceForecourt(Transform pump, Transform ui, int price)
+    {
+        var court = new SceneObject("Forecourt", pump);
         court.Transform.LocalPosition = new Vector3(4f, 2f, 0);
         var volume = court.AddComponent<BoxCollider>();
         volume.IsTrigger = true;

@@ -24,15 +24,7 @@ public static class OpenWorldOverlay
         new("", "Envioment[0]"), new("", "Envioment[1]"),
         new("", "trafficeManagers", false),
         new("", "Day1ScriptHolder"),
-        // Story UI placeholders; the story's screens are built into them.
-        new("", "overallcanvas"), new("", "Canvas"), new("", "Canvas/TreePoints"), new("", "InfoText"),
-        new("overallcanvas", "carUI"), new("overallcanvas/carUI", "PauseGroup"), new("overallcanvas", "thirdPersonUI", false),
-        new("overallcanvas", "shopPanel", false), new("overallcanvas", "storyModeImages", false),
-        new("overallcanvas", "dayEndPanel", false), new("overallcanvas", "goToShop", false), new("overallcanvas", "parking", false),
-        new("overallcanvas", "fadeInfadeOut", false), new("overallcanvas", "car_btn", false), new("overallcanvas", "hookButton", false),
-        new("overallcanvas", "jumpButton", false), new("overallcanvas", "toolImage", false), new("overallcanvas", "image", false),
-        new("overallcanvas", "AgainBoat_UI", false), new("overallcanvas", "notEnoughDialogebox", false),
-        new("overallcanvas", "fuelConfirmation", false), new("overallcanvas", "petrolConfirmation", false),
+        // The story's screens, the winch canvas "Canvas" and the dialogue line "InfoText" are the story's own (Content/Story).
         // Day 1 scenes and props.
         new(D1, "FirstDialogBox", false), new(D1, "cutScene", false), new(D1, "cutScene2", false), new(D1, "petroloanim", false),
         new(D1, "toolShowScene", false), new(D1, "rest_anim", false), new(D1, "food_anim", false), new(D1, "back_food_anim", false),

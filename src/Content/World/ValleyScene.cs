@@ -1,6 +1,8 @@
 using System.Numerics;
 using Content.Kit.Valley;
+using Content.VehiclePlay;
 using Content.Vehicles;
+using Game.Vehicle;
 using Game.Shell;
 using Platform.Core;
 using Platform.Physics;
@@ -79,22 +81,30 @@ public static class ValleyScene
         return lanes;
     }
 
+    /// <summary>Where the computer cars start: lane, design, metres along the lane.</summary>
+    static readonly (int Lane, int Design, float Start)[] TrafficStarts =
+    [
+        (0, 1, 300f), (0, 3, 1700f), (1, 0, 900f), (1, 2, 2400f), (2, 2, 1200f), (3, 1, 600f),
+        (4, 0, 150f), (5, 1, 350f), (6, 2, 100f), (7, 0, 250f),
+    ];
+
     /// <summary>
-    /// Traffic joins here: one computer car per lane, spread along it. Until the traffic kit is
-    /// merged the lanes are laid out as waypoint paths under <paramref name="parent"/> (named
-    /// "Lane i"), ready for `Traffic.Spawn(parent, lanePoints, design, startDistance)`.
+    /// The computer cars of the highway and the start town, one design each from a fixed table so
+    /// every launch looks the same. Each keeps the ground built round it, so it never drives off
+    /// the edge of what exists.
     /// </summary>
-    public static void PlaceTraffic(Transform parent, ValleyTerrain terrain)
+    public static void PlaceTraffic(Transform parent, ValleyTerrain terrain, TerrainColliderChunks ground)
     {
         var lanes = TrafficLanes();
         for (int i = 0; i < lanes.Count; i++)
+            for (int p = 0; p < lanes[i].Length; p++)
+                lanes[i][p] = lanes[i][p] with { Y = terrain.HeightAt(lanes[i][p].X, lanes[i][p].Z) };
+        foreach (var (lane, design, start) in TrafficStarts)
         {
-            var lane = new SceneObject($"Lane {i}", parent);
-            foreach (var p in RoadGeometry.Resample(lanes[i], 40f))
-            {
-                var wp = new SceneObject("Waypoint", lane.Transform);
-                wp.Transform.Position = p with { Y = terrain.HeightAt(p.X, p.Z) };
-            }
+            if (lane >= lanes.Count) continue;
+            var driver = Content.Vehicles.Traffic.Traffic.Spawn(parent.Object, lanes[lane], design, start);
+            ground.BuildAround(driver.Transform.Position, 60f);
+            ground.Focus.Add(driver.Transform);
         }
     }
 
@@ -128,16 +138,42 @@ public static class ValleyScene
         yield return (SpotKind.CoolingFord, "Beach", new Vector3(40, 0, 215), new(30, 4, 20));
     }
 
-    public static void PlaceVehiclePlaySpots(Transform parent, ValleyScenes scene)
+    /// <summary>
+    /// Builds the vehicle-play zones of a scene: bogs with hookable trees round them, deep mud,
+    /// cooling fords, and (with <paramref name="ui"/>, the story's screen) the pumps' fill-up.
+    /// </summary>
+    public static void PlaceVehiclePlaySpots(Transform parent, ValleyScenes scene, Transform? ui = null)
     {
+        var terrain = ValleyTerrain.Shared;
         foreach (var (kind, name, centre, size) in VehiclePlaySpots(scene))
         {
-            var spot = new SceneObject($"{kind} {name}", parent);
-            spot.Transform.Position = centre;
-            // TODO(merge): VehiclePlayProps.Place{Bog,FuelPump,CoolingFord,MudZone}(spot.Transform, centre, size)
-            _ = size;
+            switch (kind)
+            {
+                case SpotKind.Bog:
+                    VehiclePlayProps.PlaceBog(parent, centre, MathF.Min(size.X, size.Z) * 0.3f, 8, groundHeight: terrain.HeightAt).Name = "Bog " + name;
+                    break;
+                case SpotKind.MudZone:
+                    VehiclePlayProps.PlaceMudZone(parent, centre, size, MudZoneKind.DeepMud).Name = "MudZone " + name;
+                    break;
+                case SpotKind.CoolingFord:
+                    VehiclePlayProps.PlaceCoolingFord(parent, centre with { Y = MathF.Max(centre.Y, WaterLevelAt(centre)) }, size).Name = "CoolingFord " + name;
+                    break;
+                case SpotKind.FuelPump when ui is not null:
+                    var pump = new SceneObject("FuelPump " + name, parent);
+                    pump.Transform.SetPositionAndRotation(centre, Quaternion.CreateFromAxisAngle(Vector3.UnitY, PumpHeading(name) * MathF.PI / 180f));
+                    VehiclePlayProps.PlaceForecourt(pump.Transform, ui, FuelPrice);
+                    break;
+            }
         }
     }
+
+    /// <summary>A full tank at a pump: half the shop's refill, so stopping at a station pays.</summary>
+    public const int FuelPrice = 100;
+
+    static float PumpHeading(string place) => ValleyPlan.Location(place).Heading;
+
+    /// <summary>A ford's water stands a little over its bed.</summary>
+    static float WaterLevelAt(Vector3 bed) => bed.Y + 0.4f;
 
     /// <summary>Coin boxes tagged "race2" evenly along roads, a metre above the surface; the box hides with its collider.</summary>
     public static int PlaceCoins(Transform parent, IEnumerable<(string Road, int Count)> trails, ValleyTerrain terrain)

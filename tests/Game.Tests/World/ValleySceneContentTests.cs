@@ -25,7 +25,7 @@ public class ValleySceneContentTests : GameTestBase
     static readonly string[] StoryNames =
     [
         "days[0]", "days[1]", "days[2]", "days[3]", "days[4]", "days[5]", "days[6]", "enviomentFull", "Envioment[0]", "Envioment[1]",
-        "trafficeManagers", "overallcanvas", "Canvas", "InfoText", "Day1ScriptHolder", "spawnJeep", "spawnJeep1", "spawnJeep2", "spawnJeep3",
+        "trafficeManagers", "StoryCanvas", "Canvas", "InfoText", "Day1ScriptHolder", "spawnJeep", "spawnJeep1", "spawnJeep2", "spawnJeep3",
         "firstDialogeTrriger", "paterolColider", "toolPlazaCollider", "toolCollider", "tool_anim", "tool_anum_exit", "cartransforRespawn",
         "day1spawnCheckPoints[0]", "arrowday1Indicate[0]", "arrowday1Indicate[4]", "spawnpointAfterPlayCutSceen2", "pickPoint",
         "day2triggerend", "particals[0]", "spawnPoint[4]", "spawnPoint[5]", "lakePoint", "lake", "trigersDay3[0]", "spawnpointDay3[5]",

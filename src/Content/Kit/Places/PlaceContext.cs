@@ -24,9 +24,20 @@ public sealed class PlaceContext
     public bool StoryScene { get; }
     public PropKit Kit => PropKit.Shared;
 
-    /// <summary>Stands a prop on the ground at world (x, z), turned to <paramref name="heading"/> degrees.</summary>
-    public PropPlacement Put(PropTemplate t, float x, float z, float heading = 0f, float scale = 1f) =>
-        Props.PlaceOnGround(t, x, z, heading, GroundY, scale);
+    /// <summary>
+    /// Stands a prop on the ground at world (x, z), turned to <paramref name="heading"/> degrees.
+    /// A solid prop that would stand on one of the scene's roads is left out (the roads were laid
+    /// after the places were drawn); the toll plaza and the bridge stand on theirs on purpose.
+    /// </summary>
+    public PropPlacement Put(PropTemplate t, float x, float z, float heading = 0f, float scale = 1f)
+    {
+        if (t.Colliders.Count > 0 && !OnRoadPlaces.Contains(Object.Name) && RoadClearance.Blocks(t, x, z, heading, scale, StoryScene))
+            return new PropPlacement(t, new Vector3(x, GroundY(x, z), z), heading, scale);
+        return Props.PlaceOnGround(t, x, z, heading, GroundY, scale);
+    }
+
+    /// <summary>Places whose props stand on the road by design.</summary>
+    static readonly string[] OnRoadPlaces = ["TollPlaza", "BrokenBridge"];
 
     /// <summary>Stands a prop at a point given in a frame (origin, heading) of the place: local x right, z forward.</summary>
     public PropPlacement PutLocal(PropTemplate t, Vector2 origin, float frameHeading, float x, float z, float heading = 0f, float scale = 1f)

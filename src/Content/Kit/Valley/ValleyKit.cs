@@ -102,8 +102,22 @@ public static class ValleyKit
         result.HookableTrees = ValleyForest.BuildHookable(hookable.Transform, terrain, scene);
 
         result.EnviomentFull = new SceneObject("enviomentFull");
-        // Places: the buildings of each place stand here; the props kit fills these in.
-        ValleyPlaceholders.Build(root.Transform, result.EnviomentFull.Transform, terrain.HeightAt, scene);
+        // Its first child is the house's garden, shown when day 2 starts.
+        var garden = new SceneObject("HouseGarden", result.EnviomentFull.Transform);
+        var places = new SceneObject("Places", root.Transform);
+        bool story = scene == ValleyScenes.OpenWorld;
+        foreach (var entry in Places.Places.All)
+        {
+            // The heavy south scenery hides with the full environment on the lake days.
+            var parent = entry.Root switch
+            {
+                Places.PlaceRoot.SouthPlain => result.EnviomentFull,
+                Places.PlaceRoot.Garden => garden,
+                _ => places,
+            };
+            Places.Places.Build(entry, parent, terrain.HeightAt, story);
+            if (budget.Spent()) yield return 0.9f;
+        }
         AddBoundary(root.Transform);
         yield return 0.95f;
 

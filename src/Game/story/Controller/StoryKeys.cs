@@ -32,14 +32,14 @@ public sealed class StoryKeys : Component
     // Escape reaches the open window's back button first; only with none open does it skip or pause.
     void OnBack(UiBackRequest request)
     {
-        if (request.Handled || !Input.GetKeyDown(Key.Escape) || !HudOnTop()) return;
-        if (Director is { InCutscene: true } d)
+        if (request.Handled || !Input.GetKeyDown(Key.Escape)) return;
+        // During a cutscene Escape skips it (in the per-frame step), whatever is on screen.
+        if (Director is { InCutscene: true })
         {
-            d.SkipCutscene();
             request.Handled = true;
             return;
         }
-        request.Handled = Pause();
+        if (HudOnTop()) request.Handled = Pause();
     }
 
     protected override void OnFrame()
@@ -47,7 +47,7 @@ public sealed class StoryKeys : Component
         var d = Director;
         if (d is { InCutscene: true })
         {
-            if (Input.GetMouseButtonDown(MouseButton.Left) || Input.GetGamepadButtonDown(GamepadButton.Start)) d.SkipCutscene();
+            if (Input.GetKeyDown(Key.Escape) || Input.GetMouseButtonDown(MouseButton.Left) || Input.GetGamepadButtonDown(GamepadButton.Start)) d.SkipCutscene();
             return;
         }
         // Escape comes through the menus' back request above; the other pause bindings here.
@@ -59,11 +59,15 @@ public sealed class StoryKeys : Component
         }
     }
 
+    /// <summary>No window is open: the top canvas is one of the driving screens, below the windows' layer.</summary>
     bool HudOnTop()
     {
         var top = UiSystem.TopMenuCanvas();
-        return top is null || top == hud;
+        return top is null || top == hud || top.SortOrder < WindowLayer;
     }
+
+    /// <summary>Canvas order from which a canvas is a window over the driving screens.</summary>
+    public const int WindowLayer = 10;
 
     bool Pause()
     {
