@@ -33,6 +33,7 @@ public static class GameSetup
         list.Add(Scenes.DrovikGameScene.Name, Scenes.DrovikGameScene.Build);
         list.Add(Scenes.StoryStageScene.Name, Scenes.StoryStageScene.Build);
         list.Add(Scenes.WinchYardScene.Name, Scenes.WinchYardScene.Build);
+        list.Add(Scenes.CutsceneStageScene.Name, Scenes.CutsceneStageScene.Build);
         return list;
     }
 

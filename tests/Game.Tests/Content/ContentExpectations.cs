@@ -33,6 +33,7 @@ internal static class ContentExpectations
         ("DrovikGame", 11),
         ("StoryStage", 12),
         ("WinchYard", 13),
+        ("CutsceneStage", 14),
     ];
 
     /// <summary>Scenes the code names before they are built; the title checks each is in the build before loading it.</summary>
@@ -162,6 +163,12 @@ internal static class ContentExpectations
             Tags = ["Player", "Terrain"],
         },
         new("WinchYard") { Names = ["Canvas"], Tags = ["Player", "Tree"] },
+        new("CutsceneStage")
+        {
+            Names = ["StoryManager", "Day1ScriptHolder", "CutsceneReel", "GarageDoor"],
+            Paths = ["toolImage/Card/PayButton", "image/Menu1/Card/Items/Meal0", "image/Menu2/Card/BackButton", "foodPanel/Card/OkButton", "AgainBoat_UI/Card/LeaveButton"],
+            Tags = ["Player", "Terrain"],
+        },
     ];
 
     /// <summary>One jeep of the roster: its price and the price of an item of each category (1 to 21) on it.</summary>
