@@ -23,12 +23,17 @@ public static class CutsceneStageScene
     /// <summary>The stage's ground: flat, at height 0.</summary>
     public static float GroundY(float x, float z) => 0f;
 
+    /// <summary>How long the reel shows each dialog card.</summary>
+    const float CardSeconds = 3f;
+
     public static void Build(Scene scene)
     {
         Kit.Daylight.Apply(250f, 900f);
-        var ground = Pieces.Box(new SceneObject("Stage").Transform, "Ground", new Vector3(0, -0.5f, -400), new Vector3(4200, 1, 3400), Color.FromHex("#7FA650"));
+        var ground = StageLandmarks.Flat(new SceneObject("Stage").Transform, "Ground", new Vector3(0, 0, -400), 4200, 3400, Color.FromHex("#7FA650"));
         ground.Tag = "Terrain";
-        ground.AddComponent<BoxCollider>().Size = new Vector3(4200, 1, 3400);
+        var floor = ground.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(4200, 1, 3400);
+        floor.Center = new Vector3(0, -0.5f, 0);
         StageLandmarks.Build();
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Euler.FromDegrees(50f, -30f, 0f);
@@ -74,7 +79,22 @@ public static class CutsceneStageScene
                     reel.cutscenes.Add(roots[view]);
                     reel.lengths.Add(CutsceneReel.MenuViewSeconds);
                 }
-            if (plan.Field == "cameraGarage") reel.cutscenes[^1].AddComponent<OpenDoorWithIt>().door = overlay.Director.garageAnimation;
+            if (plan.Field is "cameraGarage" or "friendsCutScene")
+            {
+                var opener = reel.cutscenes[^1].AddComponent<OpenDoorWithIt>();
+                opener.door = overlay.Director.garageAnimation;
+                opener.open = plan.Field == "friendsCutScene";
+            }
+        }
+        // Then the dialog cards and panels, over the jeep at the toll booth.
+        var d = overlay.Director;
+        SceneObject?[] cards = [d.FirstDialogBox?.Object, d.Noticehotel, d.Noticefuel, d.dialogeShowDay2[0]?.Object, d.dialogeShowToLakePoint?.Object,
+            d.AfterToLakePoint_go_home?.Object, d.toolImage?.Object, overlay.Story.AgainBoat_UI];
+        foreach (var card in cards)
+        {
+            if (card is null) continue;
+            reel.cutscenes.Add(card);
+            reel.lengths.Add(CardSeconds);
         }
         overlay.Start();
         overlay.Story.Object.AddComponent<WatchOnly>();
@@ -84,8 +104,15 @@ public static class CutsceneStageScene
     sealed class OpenDoorWithIt : Component
     {
         public Platform.Animation.Animation? door;
+        /// <summary>Shows the door already open (the scenes after it), instead of swinging it.</summary>
+        public bool open;
 
-        protected override void OnActivate() => door?.Play();
+        protected override void OnActivate()
+        {
+            if (door is null || !door.Play() || !open) return;
+            door.Current!.Time = door.Current.Length;
+            door.Sample();
+        }
     }
 
     /// <summary>No day starts here: the day pages stay closed and the reel plays.</summary>

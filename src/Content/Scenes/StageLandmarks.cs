@@ -44,6 +44,23 @@ internal static class StageLandmarks
     {
         var root = new SceneObject("Landmarks");
         foreach (var (name, at, size, colour) in Blocks)
-            Pieces.Box(root.Transform, name, new Vector3(at.X, at.Y + size.Y * 0.5f, at.Z), size, Color.FromHex(colour));
+        {
+            if (size.Y < 0.1f) Flat(root.Transform, name, new Vector3(at.X, at.Y + size.Y, at.Z), size.X, size.Z, Color.FromHex(colour));
+            else Pieces.Box(root.Transform, name, new Vector3(at.X, at.Y + size.Y * 0.5f, at.Z), size, Color.FromHex(colour));
+        }
+    }
+
+    /// <summary>
+    /// A flat patch cut into cells of about 50 m: light and fog are worked out per vertex, so one
+    /// big quad would take the colour of its far corners.
+    /// </summary>
+    public static SceneObject Flat(Transform parent, string name, Vector3 at, float width, float depth, Color colour)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.Position = at;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = MeshFactory.Plane(width, depth, Math.Max(1, (int)(width / 50f)), Math.Max(1, (int)(depth / 50f)));
+        r.Material = new Material(colour, name);
+        return o;
     }
 }

@@ -7,11 +7,11 @@ public static class GarageFriendsCutscene
 {
     public static readonly CutscenePlan Plan = new(
         "friendsCutScene",
-        Start: new Shot(new Vector3(-858, 2.4f, 296), new Vector3(-870, 1.2f, 301), 0),
+        Start: new Shot(new Vector3(-855, 2.4f, 297.5f), new Vector3(-867, 1.2f, 300), 0),
         Shots:
         [
-            new(new Vector3(-860, 2.2f, 296.5f), new Vector3(-871, 1.2f, 301.5f), 2f),
-            new(new Vector3(-864, 2.4f, 305.5f), new Vector3(-873, 1f, 300), 2.22f),
+            new(new Vector3(-856, 2.3f, 297.8f), new Vector3(-868, 1.2f, 300), 2f),
+            new(new Vector3(-861, 2.3f, 303f), new Vector3(-872, 1f, 299.5f), 2.22f),
         ],
         Captions:
         [
@@ -20,8 +20,9 @@ public static class GarageFriendsCutscene
         ],
         Moves:
         [
-            new("Keldo", Cast.Keldo, [(0, -860, 303), (2.4f, -870, 302.2f)], Hide: 2.6f),
-            new("Tamso", Cast.Tamso, [(0.4f, -858, 304.5f), (3.4f, -873, 302.4f)], Hide: 3.6f),
+            // Keldo takes the passenger's door, Tamso the back seat behind the driver.
+            new("Keldo", Cast.Keldo, [(0, -860, 299), (2.4f, -870, 298.6f)], Hide: 2.6f),
+            new("Tamso", Cast.Tamso, [(0.4f, -858.5f, 301), (3.4f, -873.5f, 301.4f)], Hide: 3.6f),
         ],
         Skippable: true);
 

@@ -7,11 +7,11 @@ public static class PetrolCutscene
 {
     public static readonly CutscenePlan Plan = new(
         "petroloanim",
-        Start: new Shot(new Vector3(-800, 7, -1480), new Vector3(-822, 1.2f, -1462), 0),
+        Start: new Shot(new Vector3(-808, 6, -1484), new Vector3(-832, 1.4f, -1470), 0),
         Shots:
         [
-            new(new Vector3(-806, 4.5f, -1476), new Vector3(-823, 1.3f, -1463), 2.5f),
-            new(new Vector3(-840, 3.2f, -1446), new Vector3(-824, 1f, -1464), 3f),
+            new(new Vector3(-812, 4, -1480), new Vector3(-832, 1.4f, -1470), 2.5f),
+            new(new Vector3(-808, 2.8f, -1452), new Vector3(-825, 1.2f, -1464), 3f),
         ],
         Captions:
         [
