@@ -39,6 +39,7 @@ public static class StoryContent
 
         // Day 1.
         director.cutScene = Add(IntroCutscene.Build(kit, groundY));
+        director.cutScene.AddComponent<HidesStoryJeep>();
         director.cutScene2 = Add(PickUpCutscene.Build(kit, groundY));
         director.petroloanim = Clip(PetrolCutscene.Build(kit, groundY));
         director.toolShowScene = Add(TollPlazaCutscene.Build(kit, groundY));
@@ -54,6 +55,7 @@ public static class StoryContent
         director.garageAnimation = GarageDoor.BuildDoor(groundY);
         director.friendsCutScene = Add(GarageFriendsCutscene.Build(kit, groundY));
         director.cutScene2Day2 = Add(BridgeCutscene.Build(kit, groundY));
+        director.cutScene2Day2.AddComponent<HidesStoryJeep>();
 
         // Day 3.
         director.beachanm = Add(BeachCutscene.Build(kit, groundY));

@@ -95,6 +95,23 @@ public sealed class CutsceneContentTests : GameTestBase
         AssertNoErrors();
     }
 
+    [Fact]
+    public void The_real_jeep_is_not_drawn_while_its_stand_in_crosses_the_gorge()
+    {
+        var (_, d) = Stage();
+        var renderers = d.car!.Object.GetComponentsInChildren<MeshRenderer>();
+        Assert.NotEmpty(renderers);
+        var shown = renderers.Where(r => r.Enabled).ToList();
+        d.cutScene2Day2!.SetActive(true);
+        Host.Step();
+        Assert.All(renderers, r => Assert.False(r.Enabled));
+        Assert.True(d.car.Object.ActiveSelf, "the jeep itself stays");
+        d.cutScene2Day2.SetActive(false);
+        Host.Step();
+        Assert.Equal(shown, renderers.Where(r => r.Enabled).ToList());
+        AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
