@@ -37,6 +37,7 @@ public static class GameSetup
         // The valley: the story and free roam.
         list.Add(Scenes.OpenWorldScene.Name, Scenes.OpenWorldScene.Build);
         list.Add(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
+        list.Add(Scenes.CutsceneStageScene.Name, Scenes.CutsceneStageScene.Build);
         return list;
     }
 

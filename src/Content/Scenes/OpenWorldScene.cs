@@ -45,6 +45,7 @@ public static class OpenWorldScene
         var walker = ValleyPlan.Location("A0w");
         var story = StoryAttach.Attach(scene.Roots.ToArray(), car, camera.Object, walker.Position, walker.Heading);
         if (story.Story.thirdPersonPlayer is { } person) kit.Ground.Focus.Add(person.Transform);
+        StoryContent.Build(story.Director, story.Story, kit.Terrain.HeightAt);
         var winch = WinchCanvas.Build();
         story.Story.canvas = winch.Object;
         // The winch waits for the day to start (the director switches it on).

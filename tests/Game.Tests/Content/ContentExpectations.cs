@@ -36,6 +36,7 @@ internal static class ContentExpectations
         ("PropsYard", 14),
         ("OpenWorld", 15),
         ("GamePlay", 16),
+        ("CutsceneStage", 17),
     ];
 
     /// <summary>Scenes the code names before they are built; the title checks each is in the build before loading it.</summary>
@@ -173,6 +174,12 @@ internal static class ContentExpectations
             Tags = ["Terrain", "Tree", "Player", .. global::Content.World.OpenWorldOverlay.Tags],
         },
         new("GamePlay") { Tags = ["Terrain", "Tree", "Player"] },
+        new("CutsceneStage")
+        {
+            Names = ["StoryManager", "DayDirector", "CutsceneReel", "GarageDoor"],
+            Paths = ["toolImage/Card/PayButton", "image/Menu1/Card/Items/Meal0", "image/Menu2/Card/BackButton", "foodPanel/Card/OkButton", "AgainBoat_UI/Card/LeaveButton"],
+            Tags = ["Player", "Terrain"],
+        },
     ];
 
     /// <summary>One jeep of the roster: its price and the price of an item of each category (1 to 21) on it.</summary>
