@@ -1,0 +1,65 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Physics;
+
+namespace Game.Freeplay;
+
+/// <summary>
+/// A mission trailer: its own rigid body on wheels, hinged about the vertical at the jeep's tow
+/// hitch so it follows the jeep through the physics like a real trailer.
+/// </summary>
+public sealed class TrailerHitch : Component
+{
+    /// <summary>The tip of the tow bar, this object's local space; it sits on the jeep's hitch.</summary>
+    public Vector3 towBarTip = new(0, 0.55f, 1.9f);
+    /// <summary>The hinge to the jeep; built on the object with the trailer.</summary>
+    public HingeJoint? hitch;
+
+    /// <summary>Where the hitch is on a jeep, in the jeep's local space: just behind its body, at bumper height.</summary>
+    public static Vector3 HitchPointOf(SceneObject jeep)
+    {
+        var body = jeep.Transform.FindChild("Body")?.Object.GetComponent<BoxCollider>();
+        if (body is null) return new Vector3(0, 0.55f, -2.6f);
+        var c = body.Transform.LocalPosition + body.Center;
+        return new Vector3(0, c.Y - body.Size.Y * 0.5f + 0.1f, c.Z - body.Size.Z * 0.5f - 0.25f);
+    }
+
+    /// <summary>Shows the trailer of that index behind the free-roam jeep and hitches it.</summary>
+    public static void PutBehindJeep(int index)
+    {
+        var gm = GameManager.instance;
+        if (gm is null || index < 0 || index >= gm.trailers.Length || gm.trailers[index] is not { } trailer || gm.Jeep is not { } jeep) return;
+        trailer.GetComponent<TrailerHitch>()?.HitchTo(jeep);
+        if (gm.chase_Cam is { } cam)
+        {
+            cam.distance = FreeModeScript.TrailerCamDistance;
+            cam.height = FreeModeScript.TrailerCamHeight;
+        }
+    }
+
+    /// <summary>Puts the trailer at the jeep's hitch, lined up with it, at rest, and hinges it there.</summary>
+    public void HitchTo(SceneObject jeep)
+    {
+        var jt = jeep.Transform;
+        var rotation = jt.Rotation;
+        var tip = jt.TransformPoint(HitchPointOf(jeep));
+        var position = tip - Vector3.Transform(towBarTip, rotation);
+        Object.SetActive(false);
+        Transform.SetPositionAndRotation(position, rotation);
+        hitch ??= GetComponent<HingeJoint>();
+        if (hitch is not null)
+        {
+            hitch.Anchor = towBarTip;
+            hitch.Axis = Vector3.UnitY;
+            hitch.ConnectedBody = jeep.GetComponent<Rigidbody>();
+        }
+        Object.SetActive(true);
+        if (GetComponent<Rigidbody>() is { } body)
+        {
+            body.Position = position;
+            body.Rotation = rotation;
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+}
