@@ -32,6 +32,7 @@ public static class GameSetup
         list.Add(Scenes.PcSettingsScene.Name, Scenes.PcSettingsScene.Build);
         list.Add(Scenes.DrovikGameScene.Name, Scenes.DrovikGameScene.Build);
         list.Add(Scenes.StoryStageScene.Name, Scenes.StoryStageScene.Build);
+        list.Add(Scenes.FreeRoamYardScene.Name, Scenes.FreeRoamYardScene.Build);
         return list;
     }
 

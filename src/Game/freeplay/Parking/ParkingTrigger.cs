@@ -14,8 +14,7 @@ public sealed class ParkingTrigger : Component
 
     [NotCloned] readonly HashSet<Collider> _inside = new();
 
-    public static bool IsPlayer(Collider c) =>
-        c.Object.CompareTag("Player") || (c is PhysicsCollider pc && pc.AttachedRigidbody?.Object.CompareTag("Player") == true);
+    public static bool IsPlayer(Collider c) => Parking.IsJeep(c);
 
     protected override void OnTriggerEnter(Collider other)
     {

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Content.Freeplay;
+using Content.Vehicles;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Scenes;
+
+namespace Content.Scenes;
+
+/// <summary>
+/// "FreeRoamYard": free roam on a flat yard with the chosen jeep and the walker, every mission
+/// laid out small, so each can be seen, driven and tested on its own (`--scene FreeRoamYard`).
+/// </summary>
+public static class FreeRoamYardScene
+{
+    public const string Name = "FreeRoamYard";
+    public const float Size = 500f;
+
+    public static void Build(Scene scene)
+    {
+        Kit.Daylight.Apply(160f, 420f);
+        var ground = Pieces.Box(new SceneObject("Yard").Transform, "Ground", new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Color.FromHex("#7FA650"));
+        ground.Tag = "Terrain";
+        ground.AddComponent<BoxCollider>().Size = new Vector3(Size, 1, Size);
+
+        var free = FreeRoamOverlay.Build(YardPlan.Build(), static (_, _) => 0f);
+        free.Start();
+    }
+}
