@@ -49,7 +49,10 @@ public sealed partial class FreeModeScript : Component
     public bool isTimeTrailStart, isStuntOn, paragaldingbool;
 
     /// <summary>Picks the start index; tests put a fixed one here.</summary>
-    public Func<int, int> pickStart = n => Random.Shared.Next(0, n);
+    public Func<int, int> pickStart = RandomStart;
+
+    /// <summary>A uniform pick from 0 up to (not including) <paramref name="n"/>.</summary>
+    public static int RandomStart(int n) => Random.Shared.Next(0, n);
 
     static GameManager? Gm => GameManager.instance;
     static VehicleController? Car => GameManager.instance?.player;

@@ -92,13 +92,14 @@ public abstract class MissionMarker : Component
     /// <summary>Cancel: the panel goes, and comes back next step while the body is still inside.</summary>
     protected void HidePanel() => AcceptPanel?.SetActive(false);
 
+    /// <summary>The jeep's start pose of the current level: its child 0.</summary>
+    protected Transform? LevelStart => CurrentLevel is { } level && level.Transform.ChildCount > 0 ? level.Transform.GetChild(0) : null;
+
     /// <summary>Switches the current level on and puts the jeep at its child 0.</summary>
     protected void StartLevel()
     {
-        var level = CurrentLevel;
-        level?.SetActive(true);
-        var start = level is not null && level.Transform.ChildCount > 0 ? level.Transform.GetChild(0) : null;
-        if (start is not null && Gm?.player is { } car) car.Teleport(start.Position, start.Rotation);
+        CurrentLevel?.SetActive(true);
+        if (LevelStart is { } start && Gm?.player is { } car) car.Teleport(start.Position, start.Rotation);
     }
 
     protected static void HideAllMarkers() => Hub?.freeModePoint?.SetActive(false);

@@ -27,7 +27,7 @@ public sealed class RocksCarryMissionScript : MissionMarker
         HidePanel();
         HideAllMarkers();
         StartLevel();
-        TrailerHitch.PutBehindJeep(TrailerIndex);
+        TrailerHitch.PutBehindJeep(TrailerIndex, LevelStart);
     }
 
     public void RockMissionCancel() => HidePanel();

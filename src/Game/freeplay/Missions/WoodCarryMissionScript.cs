@@ -27,7 +27,7 @@ public sealed class WoodCarryMissionScript : MissionMarker
         HidePanel();
         HideAllMarkers();
         StartLevel();
-        TrailerHitch.PutBehindJeep(TrailerIndex);
+        TrailerHitch.PutBehindJeep(TrailerIndex, LevelStart);
     }
 
     public void WoodMissionCancel() => HidePanel();

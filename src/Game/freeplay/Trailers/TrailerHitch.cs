@@ -24,12 +24,16 @@ public sealed class TrailerHitch : Component
         return new Vector3(0, c.Y - body.Size.Y * 0.5f + 0.1f, c.Z - body.Size.Z * 0.5f - 0.25f);
     }
 
-    /// <summary>Shows the trailer of that index behind the free-roam jeep and hitches it.</summary>
-    public static void PutBehindJeep(int index)
+    /// <summary>
+    /// Shows the trailer of that index behind the free-roam jeep and hitches it. The jeep has just
+    /// been sent to <paramref name="jeepPose"/> and gets there on the next physics step, so the
+    /// trailer is lined up with that pose rather than with where the jeep still stands.
+    /// </summary>
+    public static void PutBehindJeep(int index, Transform? jeepPose)
     {
         var gm = GameManager.instance;
         if (gm is null || index < 0 || index >= gm.trailers.Length || gm.trailers[index] is not { } trailer || gm.Jeep is not { } jeep) return;
-        trailer.GetComponent<TrailerHitch>()?.HitchTo(jeep);
+        trailer.GetComponent<TrailerHitch>()?.HitchTo(jeep, jeepPose?.Position ?? jeep.Transform.Position, jeepPose?.Rotation ?? jeep.Transform.Rotation);
         if (gm.chase_Cam is { } cam)
         {
             cam.distance = FreeModeScript.TrailerCamDistance;
@@ -38,11 +42,9 @@ public sealed class TrailerHitch : Component
     }
 
     /// <summary>Puts the trailer at the jeep's hitch, lined up with it, at rest, and hinges it there.</summary>
-    public void HitchTo(SceneObject jeep)
+    public void HitchTo(SceneObject jeep, Vector3 jeepPosition, Quaternion rotation)
     {
-        var jt = jeep.Transform;
-        var rotation = jt.Rotation;
-        var tip = jt.TransformPoint(HitchPointOf(jeep));
+        var tip = jeepPosition + Vector3.Transform(HitchPointOf(jeep), rotation);
         var position = tip - Vector3.Transform(towBarTip, rotation);
         Object.SetActive(false);
         Transform.SetPositionAndRotation(position, rotation);
