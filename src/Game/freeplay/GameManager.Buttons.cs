@@ -85,6 +85,24 @@ public sealed partial class GameManager
 
     public void Reset() => player?.ResetVehicle();
 
+    /// <summary>
+    /// Sends the jeep to a pose at rest, and once more a physics step later: the wheels still
+    /// carry the springs' state from where the jeep was, and the first step there can give it a
+    /// kick (a jeep taken mid-turn rolls over).
+    /// </summary>
+    public void PlaceJeep(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    {
+        if (player is null) return;
+        player.Teleport(position, rotation);
+        StartSequence(PlaceAgain(position, rotation));
+    }
+
+    IEnumerator<Wait?> PlaceAgain(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    {
+        yield return Wait.PhysicsStep;
+        player?.Teleport(position, rotation);
+    }
+
     /// <summary>The drive switch: exactly 1 is rear-wheel drive, anything else all-wheel drive.</summary>
     public void ChangeWheelJeep()
     {

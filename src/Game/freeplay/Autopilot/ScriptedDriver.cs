@@ -17,6 +17,8 @@ public sealed class ScriptedDriver : Component
     public Func<Vector3?>? target;
     /// <summary>Stop at the target instead of driving through it.</summary>
     public bool stopAtTarget;
+    /// <summary>How close to the target a stop ends, metres.</summary>
+    public float stopDistance = 0.4f;
     /// <summary>Cruising speed, km/h.</summary>
     public float cruiseKmh = 40f;
     /// <summary>Steering angle (degrees off the nose) that gives full lock.</summary>
@@ -49,7 +51,7 @@ public sealed class ScriptedDriver : Component
         if (turn > 60f) wanted = MathF.Min(wanted, 12f);
         else if (turn > 25f) wanted = MathF.Min(wanted, 22f);
         // Brake into the stop: about the speed that a firm stop can still shed.
-        if (stopAtTarget) wanted = MathF.Min(wanted, MathF.Max(0f, distance - 1.5f) * 3f);
+        if (stopAtTarget) wanted = MathF.Min(wanted, MathF.Max(0f, distance - stopDistance) * 3f);
 
         float speed = car.speed;
         if (speed < wanted - 2f)

@@ -99,7 +99,7 @@ public abstract class MissionMarker : Component
     protected void StartLevel()
     {
         CurrentLevel?.SetActive(true);
-        if (LevelStart is { } start && Gm?.player is { } car) car.Teleport(start.Position, start.Rotation);
+        if (LevelStart is { } start) Gm?.PlaceJeep(start.Position, start.Rotation);
     }
 
     protected static void HideAllMarkers() => Hub?.freeModePoint?.SetActive(false);

@@ -41,27 +41,43 @@ public sealed class TrailerHitch : Component
         }
     }
 
-    /// <summary>Puts the trailer at the jeep's hitch, lined up with it, at rest, and hinges it there.</summary>
+    /// <summary>
+    /// Puts the trailer at the jeep's hitch, lined up with it and at rest, then hinges it there
+    /// once the jeep has arrived at its pose (two physics steps later), so the hinge is built
+    /// between two bodies that already sit where it expects them.
+    /// </summary>
     public void HitchTo(SceneObject jeep, Vector3 jeepPosition, Quaternion rotation)
+    {
+        hitch ??= GetComponent<HingeJoint>();
+        Object.SetActive(false);
+        if (hitch is not null) hitch.Enabled = false;
+        Place(jeep, jeepPosition, rotation);
+        Object.SetActive(true);
+        StartSequence(HitchWhenArrived(jeep));
+    }
+
+    void Place(SceneObject jeep, Vector3 jeepPosition, Quaternion rotation)
     {
         var tip = jeepPosition + Vector3.Transform(HitchPointOf(jeep), rotation);
         var position = tip - Vector3.Transform(towBarTip, rotation);
-        Object.SetActive(false);
         Transform.SetPositionAndRotation(position, rotation);
-        hitch ??= GetComponent<HingeJoint>();
-        if (hitch is not null)
-        {
-            hitch.Anchor = towBarTip;
-            hitch.Axis = Vector3.UnitY;
-            hitch.ConnectedBody = jeep.GetComponent<Rigidbody>();
-        }
-        Object.SetActive(true);
-        if (GetComponent<Rigidbody>() is { } body)
-        {
-            body.Position = position;
-            body.Rotation = rotation;
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-        }
+        if (GetComponent<Rigidbody>() is not { } body) return;
+        body.Position = position;
+        body.Rotation = rotation;
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
+    }
+
+    IEnumerator<Wait?> HitchWhenArrived(SceneObject jeep)
+    {
+        yield return Wait.PhysicsStep;
+        yield return Wait.PhysicsStep;
+        if (!jeep) yield break;
+        Place(jeep, jeep.Transform.Position, jeep.Transform.Rotation);
+        if (hitch is null) yield break;
+        hitch.Anchor = towBarTip;
+        hitch.Axis = Vector3.UnitY;
+        hitch.ConnectedBody = jeep.GetComponent<Rigidbody>();
+        hitch.Enabled = true;
     }
 }

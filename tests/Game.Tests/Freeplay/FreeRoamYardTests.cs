@@ -1,0 +1,114 @@
+using System.Numerics;
+using Game.Freeplay;
+using Game.Shell;
+using Platform.Core;
+
+namespace Game.Tests.Freeplay;
+
+/// <summary>
+/// Each mission kind played in the yard as a player would: the scripted driver drives the jeep
+/// into the marker through the physics, the accept button is pressed, the driver follows the
+/// route the game shows, and the complete panel's button pays.
+/// </summary>
+public sealed class FreeRoamYardTests : GameTestBase
+{
+    GameManager Gm => GameManager.instance ?? throw new Xunit.Sdk.XunitException("no free-roam controller");
+    FreeModeScript Hub => FreeModeScript.instance ?? throw new Xunit.Sdk.XunitException("no free-roam hub");
+
+    ScriptedDriver StartDriving()
+    {
+        Boot(Content.Scenes.FreeRoamYardScene.Name);
+        ReachScene(Content.Scenes.FreeRoamYardScene.Name);
+        Step("the jeep is out", () => GameManager.instance?.player is not null && FreeModeScript.instance?.freeModePoint?.ActiveSelf == true, 120);
+        Assert.True(Host.Click("FreeRoamCanvas/GamePlayUI/Lever/LeverD"), "the lever's D");
+        var driver = Gm.Jeep!.AddComponent<ScriptedDriver>();
+        driver.vehicle = Gm.player;
+        return driver;
+    }
+
+    void DriveInto(ScriptedDriver driver, MissionMarker marker, SceneObject panel)
+    {
+        var at = marker.Transform.Position;
+        driver.target = () => at;
+        driver.stopAtTarget = true;
+        driver.cruiseKmh = 25f;
+        Step("drive into the " + marker.Object.Name, () => panel.ActiveSelf, 60 * 40);
+    }
+
+    [Fact]
+    public void Time_trial_level_1_is_driven_through_every_checkpoint_and_paid()
+    {
+        var driver = StartDriving();
+        int coins = Store.GetInt(ProgressKeys.Coins);
+        DriveInto(driver, Hub.timeTrailMissionScript!, Hub.timeTrailMissionPick_UI!);
+        Assert.Equal(0.5f, Clock.Scale);
+        Assert.True(Host.Click("TimeTrailAccept/Card/AcceptButton"));
+        Assert.Equal(1f, Clock.Scale);
+        Step("the route is built", () => Gm.cp.Count > 0, 10);
+        int checkpoints = Gm.cp.Count - 1;
+        float limit = Gm.timer!.time;
+        driver.stopAtTarget = false;
+        driver.cruiseKmh = 40f;
+        driver.target = () => Gm.currentCheckPoint < Gm.cp.Count ? Gm.cp[Gm.currentCheckPoint].Transform.Position : Gm.cp[^1].Transform.Position;
+        Step("reach the finish", () => Hub.timeTrailLevelComp_UI!.ActiveSelf, 60 * 90);
+        Assert.False(Hub.timeTrailLevelFail_UI!.ActiveSelf);
+        Assert.True(Gm.timer.time > 0f, $"beaten with {Gm.timer.time:0.0} s left of {limit} + {5 * checkpoints}");
+        Assert.True(Host.Click("TimeTrailComplete/Card/OkButton"));
+        Assert.Equal(coins + TimeTrailMissionScript.CompletionReward, Store.GetInt(ProgressKeys.Coins));
+        Assert.Equal(1, Store.GetInt(ProgressKeys.TimeTrail));
+        Assert.Equal("Lv.2", Hub.timeTrailMissionScript!.lvlText!.Value);
+        Assert.True(Gm.player!.canControl);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Carrying_level_1_tows_the_trailer_to_the_bay_and_is_paid(bool wood)
+    {
+        var driver = StartDriving();
+        int coins = Store.GetInt(ProgressKeys.Coins);
+        MissionMarker marker = wood ? Hub.woodCarryMissionScript! : Hub.rocksCarryMissionScript!;
+        DriveInto(driver, marker, wood ? Hub.woodCarryMissionPick_UI! : Hub.rockCarryMissionPick_UI!);
+        Assert.True(Host.Click(wood ? "WoodAccept/Card/AcceptButton" : "RockAccept/Card/AcceptButton"));
+        var trailer = Gm.trailers[wood ? 1 : 2]!;
+        Assert.True(trailer.ActiveSelf);
+        Assert.Equal(wood, Gm.trailer_Attached);
+        var bay = marker.CurrentLevel!.Transform.FindChild("Bay")!;
+        var bayAt = bay.Position;
+        driver.target = () => bayAt;
+        driver.stopAtTarget = true;
+        driver.cruiseKmh = 25f;
+        var panel = wood ? Hub.woodCarryLevelComp_UI! : Hub.rockCarryLevelComp_UI!;
+        Step("park in the bay", () => panel.ActiveSelf, 60 * 60);
+        float gap = Vector3.Distance(Gm.Jeep!.Transform.Position, trailer.Transform.Position);
+        Assert.True(gap < 6f, $"the trailer came along ({gap:0.0} m behind)");
+        Assert.True(Host.Click(wood ? "WoodComplete/Card/OkButton" : "RockComplete/Card/OkButton"));
+        int reward = wood ? WoodCarryMissionScript.CompletionReward : RocksCarryMissionScript.CompletionReward;
+        Assert.Equal(coins + reward, Store.GetInt(ProgressKeys.Coins));
+        Assert.Equal(1, Store.GetInt(wood ? ProgressKeys.WoodCarry : ProgressKeys.RocksCarry));
+        Assert.False(trailer.ActiveSelf);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void Stunt_level_1_is_driven_over_the_raised_course_and_paid()
+    {
+        var driver = StartDriving();
+        int coins = Store.GetInt(ProgressKeys.Coins);
+        DriveInto(driver, Hub.stuntMissionScript!, Hub.stuntMissionPick_UI!);
+        Assert.True(Host.Click("StuntAccept/Card/AcceptButton"));
+        var finish = Hub.stuntMissionScript!.CurrentLevel!.Transform.FindChild("Finish")!.Position;
+        driver.target = () => finish;
+        driver.stopAtTarget = false;
+        driver.cruiseKmh = 30f;
+        bool armed = false;
+        Step("reach the end pad", () => { armed |= Hub.isStuntOn; return Hub.stuntLevelComp_UI!.ActiveSelf || Hub.stuntLevelFail_UI!.ActiveSelf; }, 60 * 60);
+        Assert.False(Hub.stuntLevelFail_UI!.ActiveSelf, "fell off the course");
+        Assert.True(armed, "the arming line was crossed");
+        Assert.True(Host.Click("StuntComplete/Card/OkButton"));
+        Assert.Equal(coins + StuntMissionScript.CompletionReward, Store.GetInt(ProgressKeys.Coins));
+        Assert.Equal(1, Store.GetInt(ProgressKeys.Stunt));
+        AssertNoErrors();
+    }
+}
