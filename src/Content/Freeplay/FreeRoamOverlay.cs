@@ -79,6 +79,9 @@ public sealed class FreeRoamOverlay
         gm.cpss = boatSet?.Gates;
         gm.spawnPoint = boatSet?.WalkerReturn;
 
+        if (plan.RainZone is { } rain)
+            FreeRoamPieces.Volume(env.Transform, "RainZone", "Untagged", rain.Centre, rain.Size).AddComponent<RainStarter>();
+
         var pause = FreeRoamHud.Build(canvasObj, gm, hub, players);
         FreeRoamPanels.Build(hub, gm, missions);
         var keys = gmObj.AddComponent<FreeRoamKeys>();

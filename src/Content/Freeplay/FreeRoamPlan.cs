@@ -43,7 +43,8 @@ public sealed record FreeRoamPlan(
     IReadOnlyList<(Vector3 Centre, Vector3 Size)> RespawnVolumes,
     IReadOnlyList<Vector3> CoinBoxes,
     ParaglidingPlan Paragliding,
-    BoatPlan Boat)
+    BoatPlan Boat,
+    (Vector3 Centre, Vector3 Size)? RainZone = null)
 {
     /// <summary>The time limits, level by level, as the scene controller holds them.</summary>
     public float[] LevelTimer => TimeTrial.Select(l => l.TimeLimit).ToArray();

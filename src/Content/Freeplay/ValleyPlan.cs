@@ -96,7 +96,8 @@ public static class ValleyPlan
             Paragliding: new ParaglidingPlan(V(540, 8, 1110), V(560, 9, 1150), new Pose(V(705, 183, 1625), 210), V(420, 8, 1180), new Pose(V(548, 8, 1118), 30)),
             Boat: new BoatPlan(V(60, 1, 205), new Pose(V(60, 0.3f, 270), 290),
                 [V(-100, 0, 330), V(-300, 0, 460), V(-330, 0, 680), V(-120, 0, 840), V(160, 0, 850), V(400, 0, 700), V(430, 0, 480), V(250, 0, 330)],
-                V(90, 0, 285), new Pose(V(58, 1.5f, 200), 180)));
+                V(90, 0, 285), new Pose(V(58, 1.5f, 200), 180)),
+            RainZone: (V(-1300, 60, 1400), V(700, 200, 700)));
     }
 
     /// <summary>Coin boxes spread evenly along a line, ends included.</summary>
