@@ -152,16 +152,24 @@ public sealed partial class GameManager : Component
         spawn.spawnPoints = ActiveTransformsUnder(spawnPointParent);
     }
 
-    /// <summary>The parent's own transform and every active one below it, in hierarchy order.</summary>
+    /// <summary>
+    /// The parent's own transform and every one below it that is switched on, in hierarchy order.
+    /// Whether the respawn group itself shows yet does not matter: the hub switches it on only
+    /// at its first frame, after this list is taken.
+    /// </summary>
     public static Transform[] ActiveTransformsUnder(SceneObject? parent)
     {
         if (parent is null) return [];
-        var list = new List<Transform>();
+        var list = new List<Transform> { parent.Transform };
         void Walk(Transform t)
         {
-            if (!t.Object.ActiveInHierarchy) return;
-            list.Add(t);
-            for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i));
+            for (int i = 0; i < t.ChildCount; i++)
+            {
+                var child = t.GetChild(i);
+                if (!child.Object.ActiveSelf) continue;
+                list.Add(child);
+                Walk(child);
+            }
         }
         Walk(parent.Transform);
         return list.ToArray();

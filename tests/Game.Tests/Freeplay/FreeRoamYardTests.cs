@@ -2,6 +2,8 @@ using System.Numerics;
 using Game.Freeplay;
 using Game.Shell;
 using Platform.Core;
+using Platform.Input;
+using Platform.Physics.Characters;
 
 namespace Game.Tests.Freeplay;
 
@@ -34,6 +36,52 @@ public sealed class FreeRoamYardTests : GameTestBase
         driver.cruiseKmh = 25f;
         Step("drive into the " + marker.Object.Name, () => panel.ActiveSelf, 60 * 40);
     }
+
+    void Press(Key key)
+    {
+        Input.Next.Keys[(int)key] = true;
+        Host.Step();
+        Input.Next.Keys[(int)key] = false;
+        Host.Step();
+    }
+
+    [Fact]
+    public void The_jeep_starts_with_the_driver_in_it_and_the_walker_gets_out_and_in_by_button_and_by_E()
+    {
+        StartDriving();
+        var walker = Gm.myPlayer!;
+        Assert.False(walker.ActiveSelf, "starts behind the wheel");
+        Assert.Equal(3, Gm.Jeep!.GetComponent<CarSpawn>()!.spawnPoints.Length);
+        Assert.Equal(JeepAngularDragExpected, Gm.Jeep.GetComponent<Platform.Physics.Rigidbody>()!.AngularDrag);
+
+        Assert.True(Host.Click("FreeRoamCanvas/GamePlayUI/ExitButton"));
+        Host.Step(3);
+        Assert.True(walker.ActiveSelf);
+        Assert.True(Gm.thirdPersonCamera!.ActiveSelf);
+        Assert.False(Gm.chase_Cam!.Object.ActiveSelf);
+        Assert.False(Gm.gamePlay_UI!.ActiveSelf);
+        Assert.True(Gm.thirdPerson_UI!.ActiveSelf);
+        Step("the get-in button shows by the door", () => Gm.EnterButton!.ActiveSelf, 30);
+
+        Assert.True(Host.Click("FreeRoamCanvas/EnterButton"));
+        Host.Step(2);
+        Assert.False(walker.ActiveSelf);
+        Assert.True(Gm.chase_Cam.Object.ActiveSelf);
+        Assert.True(Gm.gamePlay_UI.ActiveSelf);
+        Assert.False(Gm.EnterButton!.ActiveSelf);
+
+        Press(Key.E);
+        Host.Step(2);
+        Assert.True(walker.ActiveSelf, "E gets out");
+        Step("by the door again", () => walker.GetComponent<Walker>()!.nearVehicle is not null, 30);
+        Press(Key.E);
+        Host.Step(2);
+        Assert.False(walker.ActiveSelf, "E gets in");
+        Assert.True(Gm.player!.canControl);
+        AssertNoErrors();
+    }
+
+    const float JeepAngularDragExpected = GameManager.JeepAngularDrag;
 
     [Fact]
     public void Time_trial_level_1_is_driven_through_every_checkpoint_and_paid()
