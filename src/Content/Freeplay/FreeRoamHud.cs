@@ -50,11 +50,14 @@ internal static class FreeRoamHud
         var lever = canvas.AddComponent<FreeRoamLever>();
         var strip = MenuKit.Group(driving, "Lever", MenuKit.BottomRight, new Vector2(-420, 40), new Vector2(300, 90));
         string[] names = ["P", "R", "N", "D"];
+        lever.buttons = new Image?[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var b = MenuKit.Button(strip, "Lever" + names[i], names[i] + " " + (i + 1), MenuKit.Left, new Vector2(i * 75, 0), new Vector2(70, 80), MenuKit.Glass, 30);
             b.OnClick.Add(lever, (l, pos) => l.MoveTo(pos), i);
+            lever.buttons[i] = b.Object.GetComponent<Image>();
         }
+        MenuKit.Label(strip, "Hint", "GEAR LEVER: 4 = DRIVE", MenuKit.Top, new Vector2(0, 40), new Vector2(300, 36), 26, FontFace.Bold, color: MenuKit.TextDim);
 
         var driveMode = MenuKit.Group(driving, "DriveMode", MenuKit.BottomLeft, new Vector2(40, 160), new Vector2(300, 100));
         MenuKit.Label(driveMode, "Label", "4x4   2WD", MenuKit.Top, Vector2.Zero, new Vector2(300, 40), 30, FontFace.Bold);

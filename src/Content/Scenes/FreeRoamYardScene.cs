@@ -20,9 +20,12 @@ public static class FreeRoamYardScene
     public static void Build(Scene scene)
     {
         Kit.Daylight.Apply(160f, 420f);
-        var ground = Pieces.Box(new SceneObject("Yard").Transform, "Ground", new Vector3(0, -0.5f, 0), new Vector3(Size, 1, Size), Color.FromHex("#7FA650"));
+        // A grid, not one quad: light and fog are worked out per vertex, and one quad this big fogs over entirely.
+        var ground = Pieces.Piece(new SceneObject("Yard").Transform, "Ground", MeshFactory.Plane(Size, Size, 50, 50, Color.FromHex("#7FA650")), Pieces.Trim, Vector3.Zero);
         ground.Tag = "Terrain";
-        ground.AddComponent<BoxCollider>().Size = new Vector3(Size, 1, Size);
+        var solid = ground.AddComponent<BoxCollider>();
+        solid.Size = new Vector3(Size, 1, Size);
+        solid.Center = new Vector3(0, -0.5f, 0);
 
         var free = FreeRoamOverlay.Build(YardPlan.Build(), static (_, _) => 0f);
         free.Start();

@@ -1,6 +1,8 @@
 using Platform.Core;
 using Platform.Input;
 using Platform.Physics.Vehicles;
+using Platform.Rendering;
+using Platform.UI;
 
 namespace Game.Freeplay;
 
@@ -9,6 +11,11 @@ public sealed class FreeRoamLever : Component
 {
     /// <summary>Lever position now: 0 P, 1 R, 2 N, 3 D.</summary>
     public int position = 2;
+    /// <summary>The lever strip's buttons, P R N D; the current one is lit.</summary>
+    public Image?[] buttons = [];
+    public Color lit = new(242, 170, 40, 255), unlit = new(18, 24, 30, 215);
+
+    [NotCloned] int _shown = -1;
 
     VehicleController? Car => GameManager.instance?.player;
 
@@ -28,5 +35,9 @@ public sealed class FreeRoamLever : Component
         if (InputBindings.Down(InputAction.LeverDrive)) MoveTo(3);
         if (InputBindings.Down(InputAction.LeverStepUp)) MoveTo(Math.Min(3, position + 1));
         if (InputBindings.Down(InputAction.LeverStepDown)) MoveTo(Math.Max(0, position - 1));
+        if (_shown == position) return;
+        _shown = position;
+        for (int i = 0; i < buttons.Length; i++)
+            if (buttons[i] is { } b) b.Color = i == position ? lit : unlit;
     }
 }
