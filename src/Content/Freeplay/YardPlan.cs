@@ -10,6 +10,9 @@ public static class YardPlan
 {
     static Vector3 V(float x, float z) => new(x, 0, z);
 
+    /// <summary>Seconds on the clock at the start of each yard time trial; every checkpoint adds 5.</summary>
+    static readonly float[] YardLimits = [15, 12, 10, 8, 6];
+
     public static FreeRoamPlan Build()
     {
         // Half a lap of a 30 m circle north-east of the middle, one checkpoint more each level.
@@ -21,7 +24,7 @@ public static class YardPlan
                 float a = k * MathF.PI / (n - 1);
                 return V(70 - 30 * MathF.Cos(a), 50 + 30 * MathF.Sin(a));
             }).ToArray();
-            return new TimeTrialLevel(new Pose(V(40, 25), 0), points, V(100, 25), 30 + 5 * i);
+            return new TimeTrialLevel(new Pose(V(40, 25), 0), points, V(100, 25), YardLimits[i]);
         }).ToArray();
         var wood = Enumerable.Range(0, 5).Select(i => new CarryLevel(new Pose(V(-40, 40 + i * 6), 0), new Pose(V(-40, 100 + i * 6), 0))).ToArray();
         var rock = Enumerable.Range(0, 5).Select(i => new CarryLevel(new Pose(V(-40, -40 - i * 6), 180), new Pose(V(-40, -100 - i * 6), 180))).ToArray();

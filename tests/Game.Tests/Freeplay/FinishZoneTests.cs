@@ -109,4 +109,28 @@ public sealed class FinishZoneTests : BareEngine
         Assert.True(rig.Hub.stuntLevelComp_UI!.ActiveSelf);
         Assert.False(rig.Car.canControl);
     }
+
+    [Fact]
+    public void A_challenge_bay_completes_the_level_after_a_second_across_both_markers()
+    {
+        var rig = new FreeRoamRig();
+        Game.Shell.GameConstants.gameMode = Game.Shell.Mode.Challange;
+        rig.Gm.levels = [new SceneObject("L0"), new SceneObject("L1")];
+        rig.Gm.coinsPerLevel = [100, 200];
+        var front = Trigger("Front", BayAt + new Vector3(0, 0, 1.5f), new Vector3(1.2f, 2, 1)).AddComponent<ParkingTrigger>();
+        var rear = Trigger("Rear", BayAt - new Vector3(0, 0, 1.5f), new Vector3(1.2f, 2, 1)).AddComponent<ParkingTrigger>();
+        var manager = new SceneObject("Parking").AddComponent<ParkingManager>();
+        manager.Front = front;
+        manager.Rear = rear;
+        rig.Gm.trailer = true;
+        Park(rig, BayAt, 1.5f);
+        Assert.False(rig.Gm.isGameCompleted, "the trailer is not hitched");
+        rig.Gm.TrailerConected(true);
+        Seconds(0.5f);
+        Assert.False(rig.Gm.isGameCompleted);
+        Seconds(0.6f);
+        Assert.True(rig.Gm.isGameCompleted);
+        Assert.Equal(100, rig.Gm.totalReward);
+        Assert.Equal(1, Game.Shell.GameConstants.currentLevel);
+    }
 }

@@ -12,7 +12,7 @@ namespace Game.Tests.Freeplay;
 /// into the marker through the physics, the accept button is pressed, the driver follows the
 /// route the game shows, and the complete panel's button pays.
 /// </summary>
-public sealed class FreeRoamYardTests : GameTestBase
+public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper output) : GameTestBase
 {
     GameManager Gm => GameManager.instance ?? throw new Xunit.Sdk.XunitException("no free-roam controller");
     FreeModeScript Hub => FreeModeScript.instance ?? throw new Xunit.Sdk.XunitException("no free-roam hub");
@@ -83,10 +83,18 @@ public sealed class FreeRoamYardTests : GameTestBase
 
     const float JeepAngularDragExpected = GameManager.JeepAngularDrag;
 
-    [Fact]
-    public void Time_trial_level_1_is_driven_through_every_checkpoint_and_paid()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Each_time_trial_level_is_driven_through_every_checkpoint_in_time_and_paid(int level)
     {
         var driver = StartDriving();
+        Store.SetInt(ProgressKeys.TimeTrail, level);
+        Hub.freeModePoint!.SetActive(false);
+        Hub.freeModePoint.SetActive(true);
         int coins = Store.GetInt(ProgressKeys.Coins);
         DriveInto(driver, Hub.timeTrailMissionScript!, Hub.timeTrailMissionPick_UI!);
         Assert.Equal(0.5f, Clock.Scale);
@@ -100,11 +108,12 @@ public sealed class FreeRoamYardTests : GameTestBase
         driver.target = () => Gm.currentCheckPoint < Gm.cp.Count ? Gm.cp[Gm.currentCheckPoint].Transform.Position : Gm.cp[^1].Transform.Position;
         Step("reach the finish", () => Hub.timeTrailLevelComp_UI!.ActiveSelf, 60 * 90);
         Assert.False(Hub.timeTrailLevelFail_UI!.ActiveSelf);
+        output.WriteLine($"level {level + 1}: {checkpoints} checkpoints, limit {limit} s + {5 * checkpoints} s, {Gm.timer.time:0.0} s left");
         Assert.True(Gm.timer.time > 0f, $"beaten with {Gm.timer.time:0.0} s left of {limit} + {5 * checkpoints}");
         Assert.True(Host.Click("TimeTrailComplete/Card/OkButton"));
         Assert.Equal(coins + TimeTrailMissionScript.CompletionReward, Store.GetInt(ProgressKeys.Coins));
-        Assert.Equal(1, Store.GetInt(ProgressKeys.TimeTrail));
-        Assert.Equal("Lv.2", Hub.timeTrailMissionScript!.lvlText!.Value);
+        Assert.Equal(level + 1, Store.GetInt(ProgressKeys.TimeTrail));
+        Assert.Equal("Lv." + ((level + 1) % 5 + 1), Hub.timeTrailMissionScript!.lvlText!.Value);
         Assert.True(Gm.player!.canControl);
         AssertNoErrors();
     }
