@@ -148,10 +148,17 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
         AssertNoErrors();
     }
 
-    [Fact]
-    public void Stunt_level_1_is_driven_over_the_raised_course_and_paid()
+    // Levels 2 and 5 have spinning bars that want timing; this driver only goes straight.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Stunt_levels_without_spinners_are_driven_over_the_raised_course_and_paid(int level)
     {
         var driver = StartDriving();
+        Store.SetInt(ProgressKeys.Stunt, level);
+        Hub.freeModePoint!.SetActive(false);
+        Hub.freeModePoint.SetActive(true);
         int coins = Store.GetInt(ProgressKeys.Coins);
         DriveInto(driver, Hub.stuntMissionScript!, Hub.stuntMissionPick_UI!);
         Assert.True(Host.Click("StuntAccept/Card/AcceptButton"));
@@ -165,7 +172,7 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
         Assert.True(armed, "the arming line was crossed");
         Assert.True(Host.Click("StuntComplete/Card/OkButton"));
         Assert.Equal(coins + StuntMissionScript.CompletionReward, Store.GetInt(ProgressKeys.Coins));
-        Assert.Equal(1, Store.GetInt(ProgressKeys.Stunt));
+        Assert.Equal(level + 1, Store.GetInt(ProgressKeys.Stunt));
         AssertNoErrors();
     }
 }
