@@ -50,12 +50,14 @@ public sealed partial class GameManager
 
     public void RestartLevel() => LoadAgain();
 
+    /// <summary>Free roam again from the start: the scene this controller is in ("GamePlay", or a yard that tries it).</summary>
     void LoadAgain()
     {
         SoundManager.Play(AudioClp.ButtonClick);
         Clock.Scale = 1f;
         AudioListener.Paused = false;
-        Scenes.Load(SceneName);
+        if (Scenes.Active is not null) Scenes.Reload();
+        else Scenes.Load(SceneName);
     }
 
     /// <summary>The walker has got into the jeep: driving camera and controls.</summary>

@@ -83,6 +83,29 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
 
     const float JeepAngularDragExpected = GameManager.JeepAngularDrag;
 
+    [Fact]
+    public void Pause_freezes_time_and_sound_and_restart_from_it_brings_free_roam_back_running()
+    {
+        StartDriving();
+        Press(Key.Escape);
+        Assert.Equal(0f, Clock.Scale);
+        Assert.True(Platform.Audio.AudioListener.Paused);
+        Assert.True(Gm.pause_UI!.ActiveSelf);
+        Assert.False(Gm.gamePlay_UI!.ActiveSelf);
+        Assert.True(Host.Click("PauseUI/Card/ResumeButton"));
+        Assert.Equal(1f, Clock.Scale);
+        Assert.False(Platform.Audio.AudioListener.Paused);
+
+        Press(Key.Escape);
+        var before = Gm;
+        Assert.True(Host.Click("PauseUI/Card/RestartButton"));
+        Step("free roam again", () => GameManager.instance is { } g && g != before && g.player is not null, 120);
+        Assert.Equal(1f, Clock.Scale);
+        Assert.False(Platform.Audio.AudioListener.Paused);
+        Assert.Equal(Content.Scenes.FreeRoamYardScene.Name, ActiveSceneName);
+        AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -76,7 +76,7 @@ public sealed class HazardTests : BareEngine
         var before = Physics.Gravity;
         try
         {
-            Zone(new Vector3(0, 1, 0), new Vector3(10, 4, 10)).AddComponent<NoGravity>();
+            var gap = Zone(new Vector3(0, 1, 0), new Vector3(10, 4, 10)).AddComponent<NoGravity>();
             var (car, body) = Car(new Vector3(40, 1, 0));
             Frames(2);
             MoveTo(car, new Vector3(0, 1, 0));
@@ -87,6 +87,12 @@ public sealed class HazardTests : BareEngine
             Frames(3);
             Assert.Equal(NoGravity.NormalGravity, Physics.Gravity);
             Assert.Equal(NoGravity.NormalMass, body.Mass);
+
+            MoveTo(car, new Vector3(0, 1, 0));
+            Frames(3);
+            Assert.Equal(Vector3.Zero, Physics.Gravity);
+            gap.Object.SetActive(false);
+            Assert.Equal(NoGravity.NormalGravity, Physics.Gravity);
         }
         finally { Physics.Gravity = before; }
     }

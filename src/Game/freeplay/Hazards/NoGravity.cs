@@ -12,10 +12,13 @@ public sealed class NoGravity : Component
 
     public Vector3 nogravity;
 
+    [NotCloned] bool _floating;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Object.Name != FreeRoamJeep.CarsName) return;
         nogravity = Vector3.Zero;
+        _floating = true;
         Apply(other, FloatingMass);
     }
 
@@ -23,7 +26,18 @@ public sealed class NoGravity : Component
     {
         if (other.Object.Name != FreeRoamJeep.CarsName) return;
         nogravity = NormalGravity;
+        _floating = false;
         Apply(other, NormalMass);
+    }
+
+    // Gravity belongs to the whole world: a gap switched off or left behind by a scene change
+    // while the jeep floats in it must not take gravity away from everything that follows.
+    protected override void OnDeactivate()
+    {
+        if (!_floating) return;
+        _floating = false;
+        nogravity = NormalGravity;
+        Physics.Gravity = NormalGravity;
     }
 
     void Apply(Collider other, float mass)
