@@ -83,6 +83,62 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
 
     const float JeepAngularDragExpected = GameManager.JeepAngularDrag;
 
+    /// <summary>Walks the walker towards a point with its stick, as seen from its camera.</summary>
+    void WalkTo(Walker walker, Vector3 goal, float within, int maxFrames)
+    {
+        Step($"walk to {goal}", () =>
+        {
+            var to = goal - walker.Transform.Position;
+            to.Y = 0;
+            if (to.Length() <= within) { walker.moveInput = Vector2.Zero; return true; }
+            var f = walker.cameraTransform!.Forward;
+            f.Y = 0;
+            f = Vector3.Normalize(f);
+            var r = Vector3.Cross(Vector3.UnitY, f);
+            var dir = Vector3.Normalize(to);
+            walker.moveInput = new Vector2(Vector3.Dot(dir, r), Vector3.Dot(dir, f));
+            walker.runInput = true;
+            return false;
+        }, maxFrames);
+    }
+
+    [Fact]
+    public void The_paragliding_ride_from_the_site_by_jeep_to_the_walk_back_and_into_the_jeep()
+    {
+        var driver = StartDriving();
+        var set = Hub.Allparagalinding!.Transform;
+        var site = Content.Freeplay.YardPlan.Build().Paragliding.SiteByJeep;
+        driver.target = () => site;
+        driver.stopAtTarget = true;
+        driver.cruiseKmh = 25f;
+        Step("drive to the paragliding site", () => Hub.paragling[0]!.ActiveSelf, 60 * 40);
+        Assert.Same(set.GetChild(0), Hub.myPlayer!.targetDestination);
+        Step("stop", () => MathF.Abs(Gm.player!.speed) < 0.5f, 600);
+        Assert.True(Host.Click("FreeRoamCanvas/GamePlayUI/ExitButton"));
+        var walker = Gm.myPlayer!.GetComponent<Walker>()!;
+        WalkTo(walker, set.GetChild(1).Position, 1f, 60 * 30);
+        Step("the offer opens", () => Hub.paragling[1]!.ActiveSelf, 60);
+        Assert.True(Gm.jumpButton!.ActiveSelf);
+        Assert.True(Host.Click("ParaglidingOffer/Card/FirstButton"));
+        Assert.Equal(FreeModeScript.RideState.TakingOff, Hub.Ride);
+        Step("take off", () => Hub.Ride == FreeModeScript.RideState.Airborne, 60 * 8);
+        Assert.True(Hub.paraGalidingPalyerCamera!.ActiveSelf);
+        Step("land", () => Hub.Ride == FreeModeScript.RideState.Landed, 60 * 60);
+        Step("the after-landing window", () => Hub.paragling[2]!.ActiveSelf, 60 * 6);
+        Assert.True(Host.Click("ParaglidingLanded/Card/FirstButton"));
+        Host.Step(2);
+        Assert.True(walker.Object.ActiveSelf);
+        Assert.False(Hub.paraGalidingPalyer!.ActiveSelf);
+        Assert.True(Vector3.Distance(walker.Transform.Position, set.GetChild(5).Position) < 1f);
+        WalkTo(walker, Gm.Jeep!.Transform.Position, 2.5f, 60 * 30);
+        Step("by the door", () => Gm.EnterButton!.ActiveSelf, 60 * 5);
+        Assert.True(Host.Click("FreeRoamCanvas/EnterButton"));
+        Host.Step(2);
+        Assert.False(walker.Object.ActiveSelf);
+        Assert.True(Gm.chase_Cam!.Object.ActiveSelf);
+        AssertNoErrors();
+    }
+
     [Fact]
     public void Pause_freezes_time_and_sound_and_restart_from_it_brings_free_roam_back_running()
     {
