@@ -73,7 +73,7 @@ public sealed partial class FreeModeScript : Component
         freeMode_UI?.SetActive(true);
         var gm = Gm;
         var start = StartPose(freeModePlayerSpawnPositions, pickStart);
-        if (start is not null && Car is { } car) car.Teleport(start.Position, start.Rotation);
+        if (start is not null) gm?.PlaceJeep(start.Position, start.Rotation);
         if (gm is null) return;
         gm.targetminimap = gm.Jeep?.Transform;
         gm.countDownObj?.SetActive(false);
