@@ -27,9 +27,10 @@ public sealed class FreeRoamOverlay
     /// <param name="plan">Where everything goes (<see cref="ValleyPlan"/> or <see cref="YardPlan"/>).</param>
     /// <param name="groundY">Ground height at (x, z), metres.</param>
     /// <param name="boat">An inactive boat to ride on the course; without one the jetty offers no ride.</param>
-    public static FreeRoamOverlay Build(FreeRoamPlan plan, Func<float, float, float> groundY, SceneObject? boat = null)
+    /// <param name="parent">Where the free-roam objects go (a scene root); the screens are canvases of their own.</param>
+    public static FreeRoamOverlay Build(FreeRoamPlan plan, Func<float, float, float> groundY, SceneObject? boat = null, Transform? parent = null)
     {
-        var root = new SceneObject("FreeRoam");
+        var root = new SceneObject("FreeRoam", parent);
         var gmObj = new SceneObject("GameManager", root.Transform);
         gmObj.SetActive(false);
         var gm = gmObj.AddComponent<GameManager>();
