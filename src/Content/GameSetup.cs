@@ -38,6 +38,7 @@ public static class GameSetup
         list.Add(Scenes.OpenWorldScene.Name, Scenes.OpenWorldScene.Build);
         list.Add(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
         list.Add(Scenes.CutsceneStageScene.Name, Scenes.CutsceneStageScene.Build);
+        list.Add(Scenes.FreeRoamYardScene.Name, Scenes.FreeRoamYardScene.Build);
         return list;
     }
 

@@ -37,6 +37,7 @@ internal static class ContentExpectations
         ("OpenWorld", 15),
         ("GamePlay", 16),
         ("CutsceneStage", 17),
+        ("FreeRoamYard", 18),
     ];
 
     /// <summary>Scenes the code names before they are built; the title checks each is in the build before loading it.</summary>
@@ -64,6 +65,15 @@ internal static class ContentExpectations
         new(LookupKind.Name, "InfoText", typeof(Game.Story.Speakers)),
         new(LookupKind.Name, "Canvas", typeof(Game.Vehicle.Targetter)),
         new(LookupKind.Tag, "Water", typeof(Game.Vehicle.VehicleSound)) { WhereThere = true },
+        new(LookupKind.Tag, "Vehicle", typeof(Game.Freeplay.LandSlidingScript)) { WhereThere = true },
+        new(LookupKind.Tag, "Body", typeof(Game.Freeplay.WoodFinishLevel)) { WhereThere = true },
+        new(LookupKind.Tag, "Body", typeof(Game.Freeplay.StuntMissionFailCheck)) { WhereThere = true },
+        new(LookupKind.Tag, "Body", typeof(Game.Freeplay.StuntFinishLevel)) { WhereThere = true },
+        new(LookupKind.Tag, "Body", typeof(Game.Freeplay.TimeTrailFinishLevel)) { WhereThere = true },
+        new(LookupKind.Tag, "Body", typeof(Game.Freeplay.MissionMarker)) { WhereThere = true },
+        new(LookupKind.Tag, "Player", typeof(Game.Freeplay.Parking)) { WhereThere = true },
+        new(LookupKind.Tag, "Player", typeof(Game.Freeplay.CarFreer)),
+        new(LookupKind.Tag, "Body", typeof(Game.Freeplay.RockFinishLevel)) { WhereThere = true },
         // The drive selector of the challenge levels, yet to come.
         new(LookupKind.Name, "TorqShift", typeof(Game.Guidance.tutroail_1)),
         new(LookupKind.Name, "InfoText", typeof(Game.Story.TranslateME)),
@@ -174,6 +184,7 @@ internal static class ContentExpectations
             Tags = ["Terrain", "Tree", "Player", .. global::Content.World.OpenWorldOverlay.Tags],
         },
         new("GamePlay") { Tags = ["Terrain", "Tree", "Player"] },
+        new("FreeRoamYard") { Tags = ["Terrain", "Player"] },
         new("CutsceneStage")
         {
             Names = ["StoryManager", "DayDirector", "CutsceneReel", "GarageDoor"],

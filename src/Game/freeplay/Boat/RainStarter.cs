@@ -11,14 +11,14 @@ public sealed class RainStarter : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (once || other.Object.Tag != "Player") return;
+        if (once || !Parking.IsJeep(other)) return;
         if (Effect is { } effect) effect.Water = true;
         once = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!once || other.Object.Tag != "Player") return;
+        if (!once || !Parking.IsJeep(other)) return;
         if (Effect is { } effect) effect.Water = false;
         once = false;
     }

@@ -49,7 +49,8 @@ public sealed partial class PlayerScripts
             SceneObject.Destroy(other);
         }
         if (tag == "CheckPoint") PassCheckPoint(other, gm);
-        if (tag == "Terrain" && GameConstants.gameMode == Mode.FreeMode && free is { isStuntOn: true })
+        // Only a fail volume counts: the jeep's own door and body volumes also meet the solid ground, tagged the same.
+        if (tag == "Terrain" && other.IsTrigger && GameConstants.gameMode == Mode.FreeMode && free is { isStuntOn: true })
         {
             AddImplimantation.Interstitial();
             free.stuntLevelFail_UI?.SetActive(true);
