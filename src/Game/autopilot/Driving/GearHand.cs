@@ -1,0 +1,102 @@
+using Game.Vehicle;
+using Platform.Core;
+using Platform.Physics.Vehicles;
+
+namespace Game.Autopilot;
+
+/// <summary>
+/// The driver's hand on the gear lever and the gear keys: picks drive or reverse the way a
+/// player would (the dashboard lever when the jeep has one, else the lever the controller
+/// offers), changes gear by hand with a manual gearbox, and says which pedal drives now.
+/// </summary>
+public sealed class GearHand
+{
+    /// <summary>Lever positions: P, R, N, D.</summary>
+    public const int Park = 0, Reverse = 1, Neutral = 2, Drive = 3;
+
+    /// <summary>The lever is moved at most this often, seconds (a player does not rattle it).</summary>
+    public float LeverInterval = 0.6f;
+
+    VehicleController? _car;
+    Platform.UI.Slider? _slider;
+    float _sinceLever = float.MaxValue;
+
+    /// <summary>Times the lever was moved since <see cref="Attach"/>.</summary>
+    public int LeverMoves { get; private set; }
+
+    /// <summary>Takes hold of a car's lever: the dashboard's slider when a lever on screen drives this car.</summary>
+    public void Attach(VehicleController car)
+    {
+        _car = car;
+        _slider = null;
+        foreach (var lever in SceneObject.FindAll<GearScript>())
+            if (lever.GearSlider is not null && (lever.myCar is null || ReferenceEquals(lever.myCar, car))) { _slider = lever.GearSlider; break; }
+        _sinceLever = float.MaxValue;
+        LeverMoves = 0;
+    }
+
+    /// <summary>True when the gearbox connects the engine to the wheels in the wanted direction; otherwise moves the lever or shifts towards it.</summary>
+    public bool Select(bool forward, float dt)
+    {
+        var car = _car;
+        if (car is null) return false;
+        _sinceLever += dt;
+        bool lever = car.semiAutomaticGear || !car.canControl || car.NGear || !car.engineRunning;
+        if (lever)
+        {
+            bool ready = car.canControl && !car.NGear && car.engineRunning && (forward ? car.TargetGear >= 0 : car.TargetGear < 0);
+            if (!ready) MoveLever(forward ? Drive : Reverse);
+            return ready && !car.changingGear;
+        }
+        if (VehicleSettings.useAutomaticGear)
+        {
+            // The automatic picks reverse after a moment on the brake at a standstill, and first on the throttle.
+            return forward ? car.currentGear >= 0 : car.currentGear < 0;
+        }
+        // A manual gearbox: the gear keys, one change at a time.
+        if (car.changingGear) return false;
+        if (forward && car.currentGear < 0) { car.inputs.gearInput = 1; return false; }
+        if (!forward && car.currentGear >= 0)
+        {
+            if (car.currentGear > 0 || MathF.Abs(car.speed) < 2f) car.inputs.gearInput = -1;
+            return false;
+        }
+        if (forward)
+        {
+            float rpm = car.engineRPM, max = car.maxEngineRPM;
+            if (rpm > max * 0.85f && car.currentGear < car.GearCount - 1) car.inputs.gearInput = 1;
+            else if (rpm < max * 0.35f && car.currentGear > 0) car.inputs.gearInput = -1;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Writes the pedals for a wish to drive (0 to 1) and to slow (0 to 1). With the automatic in
+    /// reverse the brake pedal drives backwards, so the pedals swap there.
+    /// </summary>
+    public void Pedals(float drive, float slow)
+    {
+        var car = _car;
+        if (car is null) return;
+        bool swapped = car.currentGear < 0 && VehicleSettings.useAutomaticGear && !car.semiAutomaticGear;
+        car.inputs.throttleInput = swapped ? slow : drive;
+        car.inputs.brakeInput = swapped ? drive : slow;
+    }
+
+    /// <summary>Asks the automatic gearbox for reverse: the brake held at a standstill.</summary>
+    public void HoldForReverse()
+    {
+        if (_car is null) return;
+        _car.inputs.throttleInput = 0f;
+        _car.inputs.brakeInput = 1f;
+    }
+
+    void MoveLever(int position)
+    {
+        if (_car is null || _sinceLever < LeverInterval) return;
+        _sinceLever = 0f;
+        LeverMoves++;
+        if (_slider is not null && _slider.Value != position && _slider.IsActiveAndEnabled) _slider.Value = position;
+        else _car.GearKnob(position);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Game.Autopilot;
+
+/// <summary>
+/// Drives the vehicle by road to the point a provider gives. It plans on the pilot's road
+/// graph (a straight line without one), and plans again when the target moves or the car has
+/// strayed far from the route. Done when the car stands within the tolerance of the target.
+/// </summary>
+public sealed class DriveToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds) : AutopilotStep(name, timeoutSeconds)
+{
+    /// <summary>A target that moves more than this is planned for again, metres.</summary>
+    public const float Replan = 5f;
+
+    /// <summary>A car this far off its route is planned for again, metres.</summary>
+    public const float Strayed = 15f;
+
+    Vector3? _goal;
+    float _checkIn;
+    int _plans;
+
+    public override void Begin(Autoplayer pilot)
+    {
+        _goal = null;
+        _checkIn = 0f;
+        _plans = 0;
+    }
+
+    public override StepStatus Update(Autoplayer pilot, float dt)
+    {
+        var car = pilot.Vehicle;
+        var drive = pilot.Driving;
+        if (car is null || target() is not { } goal) return StepStatus.Running;
+        _checkIn -= dt;
+        bool moved = _goal is not { } was || RouteMath.FlatDistance(was, goal) > Replan;
+        bool strayed = false;
+        if (!moved && _checkIn <= 0f && drive.Path is { } path && drive.State == DriveState.Driving)
+        {
+            _checkIn = 1f;
+            var (_, _, off) = path.Closest(car.Transform.Position, 0, path.Points.Length - 2);
+            strayed = off > Strayed;
+        }
+        if (moved || strayed)
+        {
+            _goal = goal;
+            _plans++;
+            drive.arriveTolerance = tolerance;
+            drive.Follow(pilot.PlanRoute(car.Transform.Position, goal, car.Transform.Forward), car);
+        }
+        return drive.State switch
+        {
+            DriveState.Arrived => StepStatus.Done,
+            DriveState.Stuck => StepStatus.Failed,
+            _ => StepStatus.Running,
+        };
+    }
+
+    public override void End(Autoplayer pilot) => pilot.Driving.Stop();
+
+    public override string Where(Autoplayer pilot)
+    {
+        var car = pilot.Vehicle;
+        if (car is null) return "there is no vehicle to drive";
+        if (_goal is null) return "no target is shown";
+        var d = pilot.Driving;
+        return $"driving to {WalkToStep.Fmt(_goal)}: {d.State}, {d.Remaining:0} m of {d.Path?.Length ?? 0:0} m left, car at {WalkToStep.Fmt(car.Transform.Position)} " +
+               $"{car.speed:0} km/h, gear {car.currentGear}{(car.canControl ? "" : " (no control)")}, {d.Recoveries} recoveries, {_plans} plans";
+    }
+}
