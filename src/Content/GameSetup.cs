@@ -33,6 +33,7 @@ public static class GameSetup
         list.Add(Scenes.DrovikGameScene.Name, Scenes.DrovikGameScene.Build);
         list.Add(Scenes.StoryStageScene.Name, Scenes.StoryStageScene.Build);
         list.Add(Scenes.WinchYardScene.Name, Scenes.WinchYardScene.Build);
+        list.Add(Scenes.AutopilotYardScene.Name, Scenes.AutopilotYardScene.Build);
         return list;
     }
 

@@ -56,6 +56,9 @@ public sealed class Autoplayer : Component
     /// <summary>Where it got stuck, in one line; null while all is well.</summary>
     public string? FailureLine { get; private set; }
 
+    /// <summary>How each drive went, in order.</summary>
+    public List<DriveReport> Drives { get; } = new();
+
     /// <summary>Names of the steps done so far, in order.</summary>
     public List<string> Done { get; } = new();
 
@@ -82,6 +85,7 @@ public sealed class Autoplayer : Component
     public void Run()
     {
         Done.Clear();
+        Drives.Clear();
         FailureLine = null;
         Finished = false;
         _running = true;

@@ -27,10 +27,10 @@ public sealed class DriveController : Component
     public float lateralAccel = 3.2f;
 
     /// <summary>Braking it plans with, m/s².</summary>
-    public float brakeDecel = 3.5f;
+    public float brakeDecel = 2.5f;
 
     /// <summary>Look-ahead: this many metres at a standstill, plus <see cref="lookAheadSeconds"/> of travel, up to <see cref="lookAheadMax"/>.</summary>
-    public float lookAheadMin = 4.5f, lookAheadSeconds = 0.7f, lookAheadMax = 22f;
+    public float lookAheadMin = 4f, lookAheadSeconds = 0.6f, lookAheadMax = 22f;
 
     /// <summary>Never faster than this, whatever the road allows, km/h.</summary>
     public float topSpeedKmh = 70f;
@@ -67,6 +67,9 @@ public sealed class DriveController : Component
     /// <summary>Recoveries (backing off) since the route was given.</summary>
     public int Recoveries { get; private set; }
 
+    /// <summary>The furthest the car has been from the route's centre line since the route was given (after joining it), metres.</summary>
+    public float MaxOffRoute { get; private set; }
+
     /// <summary>The speed it aimed for in the last step, km/h.</summary>
     public float TargetSpeedKmh { get; private set; }
 
@@ -85,6 +88,7 @@ public sealed class DriveController : Component
         _noProgress = _recoverTime = _progressSinceRecovery = 0f;
         _recoveries = 0;
         Recoveries = 0;
+        MaxOffRoute = 0f;
         if (vehicle is not null)
         {
             _gears.Attach(vehicle);
@@ -139,9 +143,10 @@ public sealed class DriveController : Component
         // Y up, Z forward: the right-hand side is +X when facing +Z.
         if (Vector3.Dot(right, t.Right) < 0f) right = -right;
 
-        var (seg, along, _) = path.Closest(pos, _segment - 1, _segment + 12);
+        var (seg, along, off) = path.Closest(pos, _segment - 1, _segment + 12);
         _segment = seg;
         _along = along;
+        if (along > path.Cumulative[Math.Min(1, path.Points.Length - 1)] + 10f) MaxOffRoute = MathF.Max(MaxOffRoute, off);
         float endDistance = RouteMath.FlatDistance(pos, path.End);
         float kmh = car.speed;
 
@@ -180,7 +185,7 @@ public sealed class DriveController : Component
 
         float target = TargetSpeed(path, MathF.Abs(ms), MathF.Abs(bearing));
         TargetSpeedKmh = target * 3.6f;
-        var (drive, slow) = PurePursuit.Pedals(ms, target, 0.25f);
+        var (drive, slow) = PurePursuit.Pedals(ms, target, 0.25f, 0.6f);
         _gears.Pedals(drive, slow);
         car.inputs.handbrakeInput = 0f;
 

@@ -41,6 +41,15 @@ public sealed class GearHand
         var car = _car;
         if (car is null) return false;
         _sinceLever += dt;
+        // A lever on screen: it is what the player sees and moves, so it decides.
+        if (_slider is not null && _slider.IsActiveAndEnabled)
+        {
+            int want = forward ? Drive : Reverse;
+            if ((int)MathF.Floor(_slider.Value) != want) { MoveLever(want); return false; }
+            bool inGear = car.canControl && !car.NGear && car.engineRunning && (forward ? car.TargetGear >= 0 : car.TargetGear < 0);
+            if (!inGear) MoveLever(want);
+            return inGear && !car.changingGear;
+        }
         bool lever = car.semiAutomaticGear || !car.canControl || car.NGear || !car.engineRunning;
         if (lever)
         {

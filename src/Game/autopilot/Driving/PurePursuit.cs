@@ -45,11 +45,11 @@ public static class PurePursuit
         MathF.Sqrt(laterSpeed * laterSpeed + 2f * decel * MathF.Max(0f, distance));
 
     /// <summary>Pedals for a speed: throttle when below the target, brake when well above (inputs 0 to 1), from speeds in m/s.</summary>
-    public static (float throttle, float brake) Pedals(float speed, float target, float gain)
+    public static (float throttle, float brake) Pedals(float speed, float target, float throttleGain, float brakeGain)
     {
         float error = target - speed;
-        if (error >= 0f) return (Math.Clamp(0.15f + error * gain, 0f, 1f), 0f);
-        if (error > -0.8f) return (0f, 0f);
-        return (0f, Math.Clamp(-error * gain, 0f, 1f));
+        if (error >= 0f) return (Math.Clamp(0.15f + error * throttleGain, 0f, 1f), 0f);
+        if (error > -0.5f) return (0f, 0f);
+        return (0f, Math.Clamp(-error * brakeGain, 0f, 1f));
     }
 }

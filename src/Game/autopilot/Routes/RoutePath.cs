@@ -40,7 +40,7 @@ public sealed class RoutePath
     public Vector3 End => Points[^1];
 
     /// <summary>Segments shorter than this still count this long when a corner is judged, so one sharp vertex reads as a bend of a few metres' radius.</summary>
-    public const float CornerSpan = 8f;
+    public const float CornerSpan = 6f;
 
     /// <summary>
     /// Curvature at the middle of three points: the change of heading over the mean length of the

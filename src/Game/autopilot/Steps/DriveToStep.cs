@@ -17,7 +17,8 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
     public const float Strayed = 15f;
 
     Vector3? _goal;
-    float _checkIn;
+    float _checkIn, _time, _metres, _maxOff;
+    int _recoveries;
     int _plans;
 
     public override void Begin(Autoplayer pilot)
@@ -25,6 +26,8 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
         _goal = null;
         _checkIn = 0f;
         _plans = 0;
+        _time = _metres = _maxOff = 0f;
+        _recoveries = 0;
     }
 
     public override StepStatus Update(Autoplayer pilot, float dt)
@@ -33,6 +36,7 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
         var drive = pilot.Driving;
         if (car is null || target() is not { } goal) return StepStatus.Running;
         _checkIn -= dt;
+        _time += dt;
         bool moved = _goal is not { } was || RouteMath.FlatDistance(was, goal) > Replan;
         bool strayed = false;
         if (!moved && _checkIn <= 0f && drive.Path is { } path && drive.State == DriveState.Driving)
@@ -43,6 +47,7 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
         }
         if (moved || strayed)
         {
+            Tally(drive);
             _goal = goal;
             _plans++;
             drive.arriveTolerance = tolerance;
@@ -56,7 +61,22 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
         };
     }
 
-    public override void End(Autoplayer pilot) => pilot.Driving.Stop();
+    public override void End(Autoplayer pilot)
+    {
+        Tally(pilot.Driving);
+        pilot.Drives.Add(new DriveReport(Name, _metres, _time, _maxOff, _recoveries));
+        Log.Info($"Autopilot: '{Name}': {_metres:0} m in {_time:0.0} s, at most {_maxOff:0.0} m off the road, {_recoveries} recoveries.");
+        pilot.Driving.Stop();
+    }
+
+    /// <summary>Adds the route being left (or finished) to the step's totals.</summary>
+    void Tally(DriveController drive)
+    {
+        if (drive.Path is null) return;
+        _metres += drive.Along;
+        _maxOff = MathF.Max(_maxOff, drive.MaxOffRoute);
+        _recoveries += drive.Recoveries;
+    }
 
     public override string Where(Autoplayer pilot)
     {

@@ -31,16 +31,39 @@ public sealed class GetInStep(string name, string? button, float timeoutSeconds)
             return StepStatus.Running;
         }
         var door = WalkController.DoorOf(_entry);
-        if (pilot.Walking.State is WalkState.Idle or WalkState.Arrived || Vector3.Distance(door, _door) > 0.5f)
+        var goal = WayToDoor(who.Transform.Position, car.Transform, door);
+        if (pilot.Walking.State is WalkState.Idle or WalkState.Arrived || Vector3.Distance(goal, _door) > 0.5f)
         {
-            _door = door;
-            pilot.Walking.arriveTolerance = 0.4f;
-            pilot.Walking.WalkTo(door, who);
+            _door = goal;
+            pilot.Walking.arriveTolerance = goal == door ? 0.4f : 0.8f;
+            pilot.Walking.WalkTo(goal, who);
         }
         return pilot.Walking.State == WalkState.Stuck ? StepStatus.Failed : StepStatus.Running;
     }
 
     public override void End(Autoplayer pilot) => pilot.Walking.Stop();
+
+    /// <summary>
+    /// The next point on foot to the door: straight there from the door's side of the car; from
+    /// the other side first round the nearer end of the car, then out beside the door.
+    /// </summary>
+    public static Vector3 WayToDoor(Vector3 from, Platform.Core.Transform car, Vector3 door)
+    {
+        var centre = car.Position;
+        var side = RouteMath.Flat(door - centre);
+        var along = RouteMath.Flat(car.Forward);
+        if (side == Vector3.Zero || along == Vector3.Zero) return door;
+        float across = Vector3.Dot(from - centre, side);
+        float lengthwise = Vector3.Dot(from - centre, along);
+        const float halfLength = 3.2f, clear = 1.6f;
+        // Already out on the door's side: walk in.
+        if (across > 1.2f) return door;
+        // Beyond an end of the car: step out to the door's side there.
+        if (MathF.Abs(lengthwise) > halfLength) return centre + along * MathF.Sign(lengthwise) * (halfLength + 0.8f) + side * (across > 0f ? clear + 1f : clear + 1f);
+        // Alongside the far side: round the nearer end first.
+        float end = lengthwise >= 0f ? 1f : -1f;
+        return centre + along * end * (halfLength + 1.5f) + side * MathF.Min(across, -clear);
+    }
 
     public override string Where(Autoplayer pilot)
     {
@@ -48,6 +71,6 @@ public sealed class GetInStep(string name, string? button, float timeoutSeconds)
         if (_entry is null) return pilot.Vehicle is null ? "there is no vehicle" : "the vehicle has no door to get in by";
         string near = ReferenceEquals(pilot.Walker.nearVehicle, _entry) ? "at the door" : $"{pilot.Walking.Distance:0.0} m from the door";
         string refused = !_entry.CanEnter ? ", the vehicle takes nobody in now" : button is not null ? $", waiting for the '{button}' button" : "";
-        return $"getting in: {near}{refused}";
+        return $"getting in: {near}{refused}; walker at {WalkToStep.Fmt(pilot.Walker.Transform.Position)}, door at {WalkToStep.Fmt(WalkController.DoorOf(_entry))}, car at {WalkToStep.Fmt(_entry.Transform.Position)}";
     }
 }
