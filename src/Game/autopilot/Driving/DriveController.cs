@@ -32,6 +32,9 @@ public sealed class DriveController : Component
     /// <summary>Look-ahead: this many metres at a standstill, plus <see cref="lookAheadSeconds"/> of travel, up to <see cref="lookAheadMax"/>.</summary>
     public float lookAheadMin = 4f, lookAheadSeconds = 0.6f, lookAheadMax = 22f;
 
+    /// <summary>Further than this from the line it holds <see cref="offLineSpeedKmh"/> until back on it, metres and km/h.</summary>
+    public float offLineMetres = 1.5f, offLineSpeedKmh = 22f;
+
     /// <summary>Never faster than this, whatever the road allows, km/h.</summary>
     public float topSpeedKmh = 70f;
 
@@ -184,6 +187,8 @@ public sealed class DriveController : Component
         _lastSteer = steer;
 
         float target = TargetSpeed(path, MathF.Abs(ms), MathF.Abs(bearing));
+        // Wide of the line (out of a bend): back on it before speeding up.
+        if (off > offLineMetres) target = MathF.Min(target, offLineSpeedKmh / 3.6f);
         TargetSpeedKmh = target * 3.6f;
         var (drive, slow) = PurePursuit.Pedals(ms, target, 0.25f, 0.6f);
         _gears.Pedals(drive, slow);

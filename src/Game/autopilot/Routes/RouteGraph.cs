@@ -90,6 +90,7 @@ public sealed class RouteGraph
         var dist = new float[n];
         var prev = new int[n];
         var viaEdge = new int[n];
+        Array.Fill(viaEdge, -1);
         var leftForward = new bool[n];
         var done = new bool[n];
         Array.Fill(dist, float.PositiveInfinity);
@@ -102,6 +103,12 @@ public sealed class RouteGraph
             viaEdge[i] = edge;
             leftForward[i] = forward;
             queue.Enqueue(i, cost);
+        }
+        // Straight back down the road it came in by: a turn in the road, which costs as much as turning round.
+        float UTurn(int node, int edge)
+        {
+            int cameBy = viaEdge[node] >= 0 ? viaEdge[node] : se;
+            return cameBy == edge && _edges[edge].From != _edges[edge].To ? TurnAroundPenalty : 0f;
         }
         // Onto the network: along the start road to either of its ends (one-way roads only forward).
         Reach(_index[start.To], start.Length - s + forwardPenalty, -1, -1, true);
@@ -117,7 +124,7 @@ public sealed class RouteGraph
                 var edge = _edges[e];
                 bool forward = edge.From == id;
                 if (!forward && edge.OneWay) continue;
-                Reach(_index[forward ? edge.To : edge.From], cost + edge.Length, i, e, leftForward[i]);
+                Reach(_index[forward ? edge.To : edge.From], cost + edge.Length + UTurn(i, e), i, e, leftForward[i]);
             }
         }
 
@@ -129,11 +136,11 @@ public sealed class RouteGraph
             if (u >= s) best = u - s + forwardPenalty;
             else if (!start.OneWay) best = s - u + backPenalty;
         }
-        float viaFrom = dist[_index[goal.From]] + u;
+        float viaFrom = dist[_index[goal.From]] + u + UTurn(_index[goal.From], ge);
         if (viaFrom < best) { best = viaFrom; arrive = _index[goal.From]; }
         if (!goal.OneWay)
         {
-            float viaTo = dist[_index[goal.To]] + goal.Length - u;
+            float viaTo = dist[_index[goal.To]] + goal.Length - u + UTurn(_index[goal.To], ge);
             if (viaTo < best) { best = viaTo; arrive = _index[goal.To]; }
         }
         if (float.IsPositiveInfinity(best)) return null;
