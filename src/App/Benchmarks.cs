@@ -28,8 +28,9 @@ internal static class Benchmarks
             case "vehicles":
                 Platform.Physics.Vehicles.VehicleBench.Run(output: Console.Out);
                 return 0;
+            case "autopilot": return AutopilotBench.Run(Console.Out);
             default:
-                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles)");
+                Console.Error.WriteLine($"JeepTrails: unknown benchmark '{name}' (frame, render, ui, physics, vehicles, autopilot)");
                 return 2;
         }
     }

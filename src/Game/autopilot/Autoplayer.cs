@@ -136,6 +136,7 @@ public sealed class Autoplayer : Component
         {
             _running = false;
             Finished = true;
+            Driving.Stop();
             Report($"Autopilot: all {steps.Count} steps done.");
             return;
         }

@@ -90,4 +90,22 @@ public sealed class AutopilotYardTests : AutopilotYardTestBase
         Assert.Contains("'drive to GoalNorth' (gave up)", Pilot.FailureLine);
         Assert.Contains("Stuck", Pilot.FailureLine);
     }
+
+    [Fact]
+    public void Driving_through_a_point_keeps_going_and_the_next_drive_takes_over_on_the_move()
+    {
+        EnterYard();
+        Step("get in", () => Pilot.Done.Count == 1, 60 * 40);
+        Pilot.Halt();
+        var north = AutopilotYardScene.Goals[0].at;
+        Pilot.steps = [.. AutopilotStep.DriveThroughAll("gate", [() => new Vector3(0f, 0f, 20f), () => new Vector3(0f, 0f, 45f)]),
+            AutopilotStep.DriveTo("north", () => north)];
+        Pilot.Run();
+        float speedAtGate = 0f;
+        Step("through the gates", () => { if (Pilot.Done.Count == 2) speedAtGate = Jeep.speed; return Pilot.Done.Count >= 2; }, 60 * 40);
+        Assert.True(speedAtGate > 15f, $"It slowed to {speedAtGate:0} km/h at the gate.");
+        RunTour(60 * 60);
+        Assert.True(RouteMath.FlatDistance(Jeep.Transform.Position, north) < 4f);
+        Assert.True(MathF.Abs(Jeep.speed) < 3f);
+    }
 }

@@ -20,6 +20,9 @@ public sealed class DriveController : Component
     /// <summary>Stopped within this ground distance of the route's end counts as arrived, metres.</summary>
     public float arriveTolerance = 3f;
 
+    /// <summary>On: it stops at the route's end. Off: it arrives as it passes within <see cref="arriveTolerance"/> and carries on as it was (checkpoints, gates).</summary>
+    public bool stopAtEnd = true;
+
     /// <summary>Below this the car counts as stopped, km/h.</summary>
     public float stopSpeedKmh = 3f;
 
@@ -153,10 +156,12 @@ public sealed class DriveController : Component
         float endDistance = RouteMath.FlatDistance(pos, path.End);
         float kmh = car.speed;
 
-        if (_state == DriveState.Arrived || (endDistance < arriveTolerance && MathF.Abs(kmh) < stopSpeedKmh))
+        if (_state == DriveState.Arrived && !stopAtEnd) return;
+        if (_state == DriveState.Arrived || (endDistance < arriveTolerance && (!stopAtEnd || MathF.Abs(kmh) < stopSpeedKmh)))
         {
             _state = DriveState.Arrived;
-            Hold(car);
+            // Passing through: keep going as it is until the next route comes.
+            if (stopAtEnd) Hold(car);
             return;
         }
         if (_state == DriveState.Recovering)
@@ -210,8 +215,11 @@ public sealed class DriveController : Component
             // Some distance before the bend is already taken up by turning into it.
             target = MathF.Min(target, PurePursuit.SpeedToBrakeFor(there, ahead - 2f, brakeDecel));
         }
-        float stopAt = path.Length - _along - arriveTolerance * 0.4f;
-        target = MathF.Min(target, PurePursuit.SpeedToBrakeFor(0f, stopAt, brakeDecel));
+        if (stopAtEnd)
+        {
+            float stopAt = path.Length - _along - arriveTolerance * 0.4f;
+            target = MathF.Min(target, PurePursuit.SpeedToBrakeFor(0f, stopAt, brakeDecel));
+        }
         // Facing well away from the route: turn round slowly.
         if (bearing > 1.0f) target = MathF.Min(target, 2.5f);
         // Never stall short of the end: creep the last metres.
@@ -276,6 +284,6 @@ public sealed class DriveController : Component
         // Brake while rolling; at a standstill only the handbrake, so the automatic does not take the held brake as a wish to reverse.
         bool rolling = MathF.Abs(car.speed) > stopSpeedKmh;
         _gears.Pedals(0f, rolling ? 1f : 0f);
-        car.inputs.handbrakeInput = 1f;
+        car.inputs.handbrakeInput = MathF.Abs(car.speed) < 15f ? 1f : 0f;
     }
 }

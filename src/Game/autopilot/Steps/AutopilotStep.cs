@@ -34,9 +34,27 @@ public abstract class AutopilotStep
     /// <summary>One line on where the step stands, for the report when it gets stuck.</summary>
     public virtual string Where(Autoplayer pilot) => "";
 
-    /// <summary>Drive the vehicle by road to the point the provider gives (followed as it moves; null means "not shown yet": wait).</summary>
+    /// <summary>
+    /// Drive the vehicle by road to the point the provider gives and stop there (the target is
+    /// followed as it moves; null means "not shown yet": wait).
+    /// </summary>
     public static AutopilotStep DriveTo(string name, Func<Vector3?> target, float tolerance = 4f, float timeoutSeconds = 240f) =>
         new DriveToStep(name, target, tolerance, timeoutSeconds);
+
+    /// <summary>Drive through the point without stopping (a checkpoint, a gate, a trigger on the way); the next step takes over on the move.</summary>
+    public static AutopilotStep DriveThrough(string name, Func<Vector3?> target, float tolerance = 5f, float timeoutSeconds = 240f, bool byRoad = true) =>
+        new DriveToStep(name, target, tolerance, timeoutSeconds, stop: false, byRoad: byRoad);
+
+    /// <summary>Drive straight to the point and stop, ignoring the roads (across a field, on the water).</summary>
+    public static AutopilotStep DriveStraightTo(string name, Func<Vector3?> target, float tolerance = 4f, float timeoutSeconds = 240f) =>
+        new DriveToStep(name, target, tolerance, timeoutSeconds, byRoad: false);
+
+    /// <summary>One <see cref="DriveThrough"/> per gate, in order (a time trial's checkpoints, a boat course).</summary>
+    public static IEnumerable<AutopilotStep> DriveThroughAll(string name, IEnumerable<Func<Vector3?>> gates, bool byRoad = true)
+    {
+        int i = 0;
+        foreach (var gate in gates) yield return DriveThrough($"{name} {++i}", gate, byRoad: byRoad);
+    }
 
     /// <summary>Walk the walker to the point the provider gives.</summary>
     public static AutopilotStep WalkTo(string name, Func<Vector3?> target, float tolerance = 0.8f, float timeoutSeconds = 90f) =>

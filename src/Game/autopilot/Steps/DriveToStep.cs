@@ -4,11 +4,13 @@ using Platform.Core;
 namespace Game.Autopilot;
 
 /// <summary>
-/// Drives the vehicle by road to the point a provider gives. It plans on the pilot's road
-/// graph (a straight line without one), and plans again when the target moves or the car has
-/// strayed far from the route. Done when the car stands within the tolerance of the target.
+/// Drives the vehicle to the point a provider gives: by road on the pilot's road graph, or
+/// straight (no roads, or <paramref name="byRoad"/> off: fields, water). It plans again when the
+/// target moves or the car has strayed far from the route. Done when the car stands within the
+/// tolerance of the target, or with <paramref name="stop"/> off as soon as it passes within it.
 /// </summary>
-public sealed class DriveToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds) : AutopilotStep(name, timeoutSeconds)
+public sealed class DriveToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds, bool stop = true, bool byRoad = true)
+    : AutopilotStep(name, timeoutSeconds)
 {
     /// <summary>A target that moves more than this is planned for again, metres.</summary>
     public const float Replan = 5f;
@@ -51,7 +53,9 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
             _goal = goal;
             _plans++;
             drive.arriveTolerance = tolerance;
-            drive.Follow(pilot.PlanRoute(car.Transform.Position, goal, car.Transform.Forward), car);
+            drive.stopAtEnd = stop;
+            var from = car.Transform.Position;
+            drive.Follow(byRoad ? pilot.PlanRoute(from, goal, car.Transform.Forward) : RoutePath.Straight(from, goal, pilot.offRoadLimitKmh), car);
         }
         return drive.State switch
         {
@@ -66,7 +70,8 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
         Tally(pilot.Driving);
         pilot.Drives.Add(new DriveReport(Name, _metres, _time, _maxOff, _recoveries));
         Log.Info($"Autopilot: '{Name}': {_metres:0} m in {_time:0.0} s, at most {_maxOff:0.0} m off the road, {_recoveries} recoveries.");
-        pilot.Driving.Stop();
+        // Passing through, the next step takes over on the move.
+        if (stop) pilot.Driving.Stop();
     }
 
     /// <summary>Adds the route being left (or finished) to the step's totals.</summary>
