@@ -40,7 +40,7 @@ public static class AutopilotYardScene
         ("GoalFinish", new(30f, 0f, 0f)),
     ];
 
-    public const string PanelName = "YardPanel", ButtonName = "YardDoneButton";
+    public const string PanelName = "YardPanel", ButtonName = "YardDoneButton", ResetName = "YardResetButton";
 
     /// <summary>The hill: a ridge across the yard, <see cref="HillHeight"/> metres high at z = <see cref="HillZ"/>, <see cref="HillHalfWidth"/> either side.</summary>
     public const float HillHeight = 3.5f, HillZ = 100f, HillHalfWidth = 20f;
@@ -142,7 +142,8 @@ public static class AutopilotYardScene
         yield return 0.7f;
 
         Dashboard.Build(leverStart: GearHand.Park);
-        var panel = BuildPanel();
+        var canvas = UiSkin.Canvas("YardCanvas", 4);
+        var panel = BuildPanel(canvas);
         var finish = new SceneObject("FinishZone");
         var goal = Goals[^1].at;
         finish.Transform.Position = G(goal.X, goal.Z) + Vector3.UnitY;
@@ -152,12 +153,16 @@ public static class AutopilotYardScene
         finish.AddComponent<YardFinish>().panel = panel;
 
         var car = SpawnJeep(out var chase);
+        // Back on its wheels, as in free roam.
+        var reset = UiSkin.Button(canvas.Transform, "Reset", new Vector2(-30, -30), new Vector2(200, 72), ResetName, ButtonStyle.Secondary, Anchors.TopRight);
+        reset.OnClick.Add(car, c => c.ResetVehicle());
         var walker = AddDriver(car, chase);
 
         var pilot = new SceneObject("Autopilot").AddComponent<Autoplayer>();
         pilot.roads = roads;
         pilot.vehicleSource = () => car;
         pilot.walkerSource = () => walker;
+        pilot.resetButton = ResetName;
         pilot.steps = Tour();
         yield return 1f;
     }
@@ -226,9 +231,8 @@ public static class AutopilotYardScene
         return walker;
     }
 
-    static SceneObject BuildPanel()
+    static SceneObject BuildPanel(Canvas canvas)
     {
-        var canvas = UiSkin.Canvas("YardCanvas", 4);
         var panel = UiSkin.Panel(canvas.Transform, PanelName, new Vector2(0, 120), new Vector2(720, 300), Anchors.Bottom);
         UiSkin.Label(panel.Transform, "Text", "Yard tour complete", new Vector2(0, 70), new Vector2(680, 80), 48, font: FontFace.Bold);
         var button = UiSkin.Button(panel.Transform, "Done", new Vector2(0, -60), new Vector2(320, 96), ButtonName, ButtonStyle.Good);

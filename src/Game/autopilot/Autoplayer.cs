@@ -27,6 +27,9 @@ public sealed class Autoplayer : Component
     /// <summary>The walker to walk; the first walker of the scene when not given.</summary>
     public Func<Walker?>? walkerSource;
 
+    /// <summary>The game's reset button (puts the car back on its wheels), pressed when the car is overturned; none when null.</summary>
+    public string? resetButton;
+
     /// <summary>Speed limit for a drive without roads, km/h.</summary>
     public float offRoadLimitKmh = 25f;
 

@@ -83,4 +83,35 @@ public sealed class AutopilotPiecesTests : BareEngine
         Assert.Contains("no button 'Pay' is shown", pilot.FailureLine);
         Assert.DoesNotContain('\n', pilot.FailureLine!);
     }
+
+    [Fact]
+    public void The_walker_goes_round_a_wall_to_reach_a_point_behind_it()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<Platform.Physics.BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 1.5f, 5f);
+        wall.AddComponent<Platform.Physics.BoxCollider>().Size = new Vector3(8f, 3f, 0.5f);
+        var view = new SceneObject("View");
+        view.Transform.Rotation = Platform.Core.Euler.FromDegrees(0f, 90f, 0f);
+        var body = new SceneObject("Walker");
+        body.Transform.Position = new Vector3(0.3f, 0.05f, 0f);
+        var capsule = body.AddComponent<Platform.Physics.CapsuleCollider>();
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        capsule.Height = 1.8f;
+        capsule.Radius = 0.32f;
+        body.AddComponent<Platform.Physics.Rigidbody>().Mass = 75f;
+        var walker = body.AddComponent<Platform.Physics.Characters.Walker>();
+        walker.cameraTransform = view.Transform;
+        var walk = new SceneObject("Autopilot").AddComponent<WalkController>();
+        Frames(2);
+
+        var goal = new Vector3(0f, 0f, 10f);
+        walk.WalkTo(goal, walker);
+        for (int i = 0; i < 60 * 20 && walk.State != WalkState.Arrived; i++) Frames(1);
+        Assert.Equal(WalkState.Arrived, walk.State);
+        Assert.True(RouteMath.FlatDistance(body.Transform.Position, goal) <= walk.arriveTolerance + 0.05f);
+        Assert.Equal(Vector2.Zero, walker.moveInput);
+    }
 }

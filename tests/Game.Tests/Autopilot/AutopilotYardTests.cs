@@ -108,4 +108,26 @@ public sealed class AutopilotYardTests : AutopilotYardTestBase
         Assert.True(RouteMath.FlatDistance(Jeep.Transform.Position, north) < 4f);
         Assert.True(MathF.Abs(Jeep.speed) < 3f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Overturned_it_presses_the_reset_button_or_says_it_lies_on_its_roof(bool hasReset)
+    {
+        EnterYard();
+        if (!hasReset) Pilot.resetButton = null;
+        Step("drive off", () => Pilot.Done.Count == 1 && Jeep.speed > 10f, 60 * 50);
+        var p = Jeep.Transform.Position;
+        Jeep.Teleport(p + Vector3.UnitY * 1.5f, Euler.FromDegrees(0f, 0f, 180f));
+
+        if (hasReset)
+        {
+            RunTour(TourFrames);
+            Assert.Contains(Log.Recent, l => l.Contains("on its side or roof"));
+            return;
+        }
+        Host.RunUntil(() => Pilot.Failed, 60 * 20);
+        Assert.True(Pilot.Failed);
+        Assert.Contains("on its side or roof", Pilot.FailureLine);
+    }
 }

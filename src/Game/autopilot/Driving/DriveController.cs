@@ -47,6 +47,9 @@ public sealed class DriveController : Component
     /// <summary>Backing off: at most this long and this far, seconds and metres.</summary>
     public float reverseSeconds = 2.5f, reverseMetres = 4f;
 
+    /// <summary>Seconds on its side or roof before it gives up on the pedals.</summary>
+    public float overturnedSeconds = 3f;
+
     /// <summary>Recoveries in a row without real progress before it gives up.</summary>
     public int maxRecoveries = 5;
 
@@ -56,6 +59,7 @@ public sealed class DriveController : Component
     int _segment;
     float _along, _bestAlong, _noProgress, _recoverTime, _lastSteer, _progressSinceRecovery;
     int _recoveries;
+    float _upsideDown;
     Vector3 _recoverFrom;
     bool _claimed, _wasExternal;
 
@@ -69,6 +73,12 @@ public sealed class DriveController : Component
 
     /// <summary>Route left to drive, metres.</summary>
     public float Remaining => _path is null ? 0f : MathF.Max(0f, _path.Length - _along);
+
+    /// <summary>Why it gave up, when <see cref="State"/> is <see cref="DriveState.Stuck"/>.</summary>
+    public string StuckReason { get; private set; } = "";
+
+    /// <summary>True when it gave up because the car lies on its side or roof (a reset is the way out).</summary>
+    public bool Overturned { get; private set; }
 
     /// <summary>Recoveries (backing off) since the route was given.</summary>
     public int Recoveries { get; private set; }
@@ -95,6 +105,9 @@ public sealed class DriveController : Component
         _recoveries = 0;
         Recoveries = 0;
         MaxOffRoute = 0f;
+        StuckReason = "";
+        Overturned = false;
+        _upsideDown = 0f;
         if (vehicle is not null)
         {
             _gears.Attach(vehicle);
@@ -144,6 +157,14 @@ public sealed class DriveController : Component
         float dt = Clock.Delta;
         var t = car.Transform;
         var pos = t.Position;
+        // On its side or roof for a while: nothing a driver's pedals can do.
+        _upsideDown = t.Up.Y < 0.3f ? _upsideDown + dt : 0f;
+        if (_upsideDown > overturnedSeconds)
+        {
+            GiveUp(car, "the car lies on its side or roof");
+            Overturned = true;
+            return;
+        }
         var fwd = RouteMath.Flat(t.Forward);
         var right = new Vector3(fwd.Z, 0f, -fwd.X);
         // Y up, Z forward: the right-hand side is +X when facing +Z.
@@ -242,8 +263,7 @@ public sealed class DriveController : Component
         _noProgress = 0f;
         if (++_recoveries > maxRecoveries)
         {
-            _state = DriveState.Stuck;
-            Hold(car);
+            GiveUp(car, $"no progress at {_along:0} m of {_path?.Length ?? 0:0} m after {maxRecoveries} tries backing off");
             return;
         }
         Recoveries++;
@@ -276,6 +296,14 @@ public sealed class DriveController : Component
             return;
         }
         _gears.Pedals(0.7f, 0f);
+    }
+
+    void GiveUp(VehicleController car, string reason)
+    {
+        _state = DriveState.Stuck;
+        StuckReason = reason;
+        Hold(car);
+        Log.Info($"Autopilot: gave up driving: {reason}.");
     }
 
     void Hold(VehicleController car)

@@ -41,6 +41,13 @@ public abstract class AutopilotStep
     public static AutopilotStep DriveTo(string name, Func<Vector3?> target, float tolerance = 4f, float timeoutSeconds = 240f) =>
         new DriveToStep(name, target, tolerance, timeoutSeconds);
 
+    /// <summary>
+    /// Drive towards the point until the game answers (<paramref name="until"/>: a panel shows, the
+    /// arrow's label changes); arriving first, it waits there for the answer.
+    /// </summary>
+    public static AutopilotStep DriveUntil(string name, Func<Vector3?> target, Func<bool> until, float tolerance = 4f, float timeoutSeconds = 240f) =>
+        new DriveToStep(name, target, tolerance, timeoutSeconds, until: until);
+
     /// <summary>Drive through the point without stopping (a checkpoint, a gate, a trigger on the way); the next step takes over on the move.</summary>
     public static AutopilotStep DriveThrough(string name, Func<Vector3?> target, float tolerance = 5f, float timeoutSeconds = 240f, bool byRoad = true) =>
         new DriveToStep(name, target, tolerance, timeoutSeconds, stop: false, byRoad: byRoad);

@@ -9,8 +9,8 @@ namespace Game.Autopilot;
 /// target moves or the car has strayed far from the route. Done when the car stands within the
 /// tolerance of the target, or with <paramref name="stop"/> off as soon as it passes within it.
 /// </summary>
-public sealed class DriveToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds, bool stop = true, bool byRoad = true)
-    : AutopilotStep(name, timeoutSeconds)
+public sealed class DriveToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds, bool stop = true, bool byRoad = true,
+    Func<bool>? until = null) : AutopilotStep(name, timeoutSeconds)
 {
     /// <summary>A target that moves more than this is planned for again, metres.</summary>
     public const float Replan = 5f;
@@ -21,13 +21,13 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
     Vector3? _goal;
     float _checkIn, _time, _metres, _maxOff;
     int _recoveries;
-    int _plans;
+    int _plans, _resets;
 
     public override void Begin(Autoplayer pilot)
     {
         _goal = null;
         _checkIn = 0f;
-        _plans = 0;
+        _plans = _resets = 0;
         _time = _metres = _maxOff = 0f;
         _recoveries = 0;
     }
@@ -36,7 +36,15 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
     {
         var car = pilot.Vehicle;
         var drive = pilot.Driving;
+        if (until is not null && until()) return StepStatus.Done;
         if (car is null || target() is not { } goal) return StepStatus.Running;
+        // Overturned: the game's reset button, as a player would, and on again.
+        if (drive.State == DriveState.Stuck && drive.Overturned && pilot.resetButton is { } reset && _resets < 2 && ButtonPresser.Press(reset))
+        {
+            _resets++;
+            _goal = null;
+            return StepStatus.Running;
+        }
         _checkIn -= dt;
         _time += dt;
         bool moved = _goal is not { } was || RouteMath.FlatDistance(was, goal) > Replan;
@@ -59,7 +67,8 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
         }
         return drive.State switch
         {
-            DriveState.Arrived => StepStatus.Done,
+            // With a condition to wait for, arriving is not enough: it waits there for the game.
+            DriveState.Arrived => until is null ? StepStatus.Done : StepStatus.Running,
             DriveState.Stuck => StepStatus.Failed,
             _ => StepStatus.Running,
         };
@@ -89,7 +98,9 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
         if (car is null) return "there is no vehicle to drive";
         if (_goal is null) return "no target is shown";
         var d = pilot.Driving;
-        return $"driving to {WalkToStep.Fmt(_goal)}: {d.State}, {d.Remaining:0} m of {d.Path?.Length ?? 0:0} m left, car at {WalkToStep.Fmt(car.Transform.Position)} " +
+        if (d.State == DriveState.Arrived && until is not null) return $"arrived at {WalkToStep.Fmt(_goal)} but the game did not answer";
+        string why = d.State == DriveState.Stuck ? $" ({d.StuckReason})" : "";
+        return $"driving to {WalkToStep.Fmt(_goal)}: {d.State}{why}, {d.Remaining:0} m of {d.Path?.Length ?? 0:0} m left, car at {WalkToStep.Fmt(car.Transform.Position)} " +
                $"{car.speed:0} km/h, gear {car.currentGear}{(car.canControl ? "" : " (no control)")}, {d.Recoveries} recoveries, {_plans} plans";
     }
 }

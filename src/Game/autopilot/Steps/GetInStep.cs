@@ -36,7 +36,7 @@ public sealed class GetInStep(string name, string? button, float timeoutSeconds)
         {
             _door = goal;
             pilot.Walking.arriveTolerance = goal == door ? 0.4f : 0.8f;
-            pilot.Walking.WalkTo(goal, who);
+            pilot.Walking.WalkTo(goal, who, car.Transform);
         }
         return pilot.Walking.State == WalkState.Stuck ? StepStatus.Failed : StepStatus.Running;
     }

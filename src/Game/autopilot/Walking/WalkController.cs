@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Physics.Characters;
 using Platform.Rendering;
 
@@ -28,6 +29,15 @@ public sealed class WalkController : Component
     Vector3 _target;
     WalkState _state;
     float _best, _noProgress;
+    float _sideTime;
+    int _side;
+    readonly RaycastHit[] _hits = new RaycastHit[8];
+
+    /// <summary>Not an obstacle to walk round (the vehicle it is walking up to), with everything below it.</summary>
+    public Transform? notInTheWay;
+
+    /// <summary>It looks this far ahead at knee height for walls and cars in the way, metres.</summary>
+    public float lookAhead = 1.4f;
 
     public WalkState State => _state;
 
@@ -37,8 +47,9 @@ public sealed class WalkController : Component
     public float Distance => walker is null ? float.PositiveInfinity : RouteMath.FlatDistance(walker.Transform.Position, _target);
 
     /// <summary>Starts walking to <paramref name="target"/> (world space).</summary>
-    public void WalkTo(Vector3 target, Walker? who = null)
+    public void WalkTo(Vector3 target, Walker? who = null, Transform? ignoring = null)
     {
+        notInTheWay = ignoring;
         walker = who ?? walker;
         _target = target;
         _state = WalkState.Walking;
@@ -92,7 +103,7 @@ public sealed class WalkController : Component
 
         // The walker moves relative to its camera (or the main one, or itself); read the same view.
         var view = w.cameraTransform ?? Camera.Main?.Transform ?? w.Transform;
-        var stick = StickFor(_target - pos, view.Forward);
+        var stick = StickFor(AroundObstacles(w, pos, _target - pos, distance, Clock.Delta), view.Forward);
         // Ease in over the last metre so it does not overshoot.
         float scale = Math.Clamp(distance / 1.2f, 0.35f, 1f);
         w.moveInput = stick * scale;
@@ -110,6 +121,50 @@ public sealed class WalkController : Component
         }
         // Something low in the way: a hop now and then.
         if (_noProgress > hopAfter && w.isGrounded && ((int)(_noProgress * 2f) & 1) == 0) w.jumpInput = true;
+    }
+
+    /// <summary>
+    /// The way to walk: straight at the target, or, with something solid just ahead, the first
+    /// clear way round it turning the same side as last time (so it does not dither).
+    /// </summary>
+    Vector3 AroundObstacles(Walker w, Vector3 pos, Vector3 toTarget, float distance, float dt)
+    {
+        var direct = RouteMath.Flat(toTarget);
+        if (direct == Vector3.Zero) return direct;
+        _sideTime -= dt;
+        float range = MathF.Min(lookAhead, distance);
+        if (_sideTime <= 0f && Clear(w, pos, direct, range)) { _side = 0; return direct; }
+        ReadOnlySpan<float> turns = [40f, 75f, 110f];
+        int first = _side != 0 ? _side : 1;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int side = pass == 0 ? first : -first;
+            foreach (float deg in turns)
+            {
+                var d = Vector3.Transform(direct, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * deg * MathF.PI / 180f));
+                if (!Clear(w, pos, d, lookAhead)) continue;
+                if (_side != side) _sideTime = 0.5f;
+                _side = side;
+                return d;
+            }
+        }
+        return direct;
+    }
+
+    bool Clear(Walker w, Vector3 pos, Vector3 dir, float range)
+    {
+        int n = Physics.RaycastAll(pos + Vector3.UnitY * 0.5f, dir, _hits, range);
+        for (int i = 0; i < n; i++)
+        {
+            ref var h = ref _hits[i];
+            if (h.Rigidbody is not null && h.Rigidbody == w.rigid) continue;
+            if (h.Transform.IsChildOf(w.Transform)) continue;
+            if (notInTheWay is not null && h.Transform.IsChildOf(notInTheWay)) continue;
+            // Ground it can walk up is not in the way.
+            if (h.Normal.Y > 0.6f) continue;
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Where to stand to get into <paramref name="entry"/>'s vehicle: its door zone, else the spot beside the driver's door.</summary>
