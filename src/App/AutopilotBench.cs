@@ -37,15 +37,18 @@ internal static class AutopilotBench
                 var pilot = host.FindFirst<Autoplayer>()!;
                 double built = clock.Elapsed.TotalSeconds;
                 float start = Clock.Time;
+                int frame0 = Clock.FrameCount;
+                long bytes0 = GC.GetAllocatedBytesForCurrentThread();
                 clock.Restart();
                 host.RunUntil(() => pilot.Finished || pilot.Failed, 60 * 300);
                 double wall = clock.Elapsed.TotalSeconds;
+                long perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes0) / Math.Max(1, Clock.FrameCount - frame0);
                 double game = Clock.Time - start;
                 totalGame += game;
                 totalWall += wall;
                 string result = pilot.Finished ? "finished" : pilot.FailureLine ?? "did not finish";
                 if (!pilot.Finished) failures++;
-                output.WriteLine($"  jeep {jeep}: {game,6:0.0} s of game in {wall,5:0.00} s = {game / wall,5:0} x real time (scene {built:0.00} s) {result}");
+                output.WriteLine($"  jeep {jeep}: {game,6:0.0} s of game in {wall,5:0.00} s = {game / wall,5:0} x real time (scene {built:0.00} s, {perFrame} B allocated a frame) {result}");
             }
             output.WriteLine($"  all five: {totalGame:0} s of game in {totalWall:0.00} s = {totalGame / totalWall:0} x real time");
         }

@@ -108,7 +108,9 @@ public static class AutopilotYardScene
         foreach (var (name, _) in Goals)
         {
             string marker = name;
-            steps.Add(AutopilotStep.DriveTo($"drive to {marker}", () => SceneObject.Find(marker)?.Transform.Position, tolerance: 4f, timeoutSeconds: 150f));
+            // The marker is looked up once: finding by name every frame would allocate.
+            Transform? at = null;
+            steps.Add(AutopilotStep.DriveTo($"drive to {marker}", () => (at ??= SceneObject.Find(marker)?.Transform)?.Position, tolerance: 4f, timeoutSeconds: 150f));
         }
         steps.Add(AutopilotStep.WaitForPanel(PanelName, 20f));
         steps.Add(AutopilotStep.Press(ButtonName));

@@ -130,4 +130,25 @@ public sealed class AutopilotYardTests : AutopilotYardTestBase
         Assert.True(Pilot.Failed);
         Assert.Contains("on its side or roof", Pilot.FailureLine);
     }
+
+    [Fact]
+    public void Walking_and_driving_allocate_nothing_per_physics_step_or_frame()
+    {
+        // The engine calls these hooks; call them here so only the autopilot's own work is counted.
+        var flags = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        var physicsStep = typeof(Component).GetMethod("OnPhysicsStep", flags)!;
+        var frame = typeof(Component).GetMethod("OnFrame", flags)!;
+        long Allocated(Component stepped)
+        {
+            for (int i = 0; i < 5; i++) { physicsStep.Invoke(stepped, null); frame.Invoke(Pilot, null); }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++) { physicsStep.Invoke(stepped, null); frame.Invoke(Pilot, null); }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        EnterYard();
+        Step("walking to the door", () => Pilot.Walking.State == WalkState.Walking, 60);
+        Assert.Equal(0, Allocated(Pilot.Walking));
+        Step("drive off", () => Pilot.Done.Count == 1 && Jeep.speed > 10f, 60 * 50);
+        Assert.Equal(0, Allocated(Pilot.Driving));
+    }
 }
