@@ -192,11 +192,9 @@ public sealed class DriveController : Component
         }
         if (!_gears.Select(forward: true, dt))
         {
-            // Not in drive yet (the lever is moving, a gear is changing): no pedals meanwhile.
-            _gears.Pedals(0f, 0f);
+            // Not in drive yet (the lever is moving, a gear is changing): the hand on the lever has the pedals.
             car.inputs.handbrakeInput = 0f;
-            if (!car.canControl) { _state = DriveState.Waiting; return; }
-            _state = DriveState.Driving;
+            _state = car.canControl ? DriveState.Driving : DriveState.Waiting;
             return;
         }
         _state = DriveState.Driving;
@@ -288,10 +286,9 @@ public sealed class DriveController : Component
         car.inputs.handbrakeInput = 0f;
         // Backing up with the wheels turned the other way points the nose round what stopped it.
         car.inputs.steerInput = _lastSteer >= 0f ? -1f : 1f;
-        if (!_gears.Select(forward: false, Clock.Delta))
+        if (!_gears.Select(forward: false, dt))
         {
-            if (VehicleSettings.useAutomaticGear && !car.semiAutomaticGear && car.canControl) _gears.HoldForReverse();
-            else _gears.Pedals(0f, 0f);
+            // Getting into reverse does not count against the time backing off.
             _recoverTime -= dt * 0.5f;
             return;
         }

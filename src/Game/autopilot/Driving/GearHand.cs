@@ -35,7 +35,11 @@ public sealed class GearHand
         LeverMoves = 0;
     }
 
-    /// <summary>True when the gearbox connects the engine to the wheels in the wanted direction; otherwise moves the lever or shifts towards it.</summary>
+    /// <summary>
+    /// True when the gearbox connects the engine to the wheels in the wanted direction. Otherwise
+    /// it works towards it (moves the lever, holds the brake for the automatic's reverse, uses
+    /// the gear keys) and sets the pedals for that itself.
+    /// </summary>
     public bool Select(bool forward, float dt)
     {
         var car = _car;
@@ -45,29 +49,40 @@ public sealed class GearHand
         if (_slider is not null && _slider.IsActiveAndEnabled)
         {
             int want = forward ? Drive : Reverse;
-            if ((int)MathF.Floor(_slider.Value) != want) { MoveLever(want); return false; }
-            bool inGear = car.canControl && !car.NGear && car.engineRunning && (forward ? car.TargetGear >= 0 : car.TargetGear < 0);
-            if (!inGear) MoveLever(want);
-            return inGear && !car.changingGear;
+            bool inGear = (int)MathF.Floor(_slider.Value) == want && car.canControl && !car.NGear && car.engineRunning
+                          && (forward ? car.TargetGear >= 0 : car.TargetGear < 0);
+            return inGear ? !car.changingGear || Idle() : Lever(want);
         }
-        bool lever = car.semiAutomaticGear || !car.canControl || car.NGear || !car.engineRunning;
-        if (lever)
+        if (car.semiAutomaticGear || !car.canControl || car.NGear || !car.engineRunning)
         {
             bool ready = car.canControl && !car.NGear && car.engineRunning && (forward ? car.TargetGear >= 0 : car.TargetGear < 0);
-            if (!ready) MoveLever(forward ? Drive : Reverse);
-            return ready && !car.changingGear;
+            return ready ? !car.changingGear || Idle() : Lever(forward ? Drive : Reverse);
         }
         if (VehicleSettings.useAutomaticGear)
         {
-            // The automatic picks reverse after a moment on the brake at a standstill, and first on the throttle.
-            return forward ? car.currentGear >= 0 : car.currentGear < 0;
+            // The automatic: reverse after a moment on the brake at a standstill, first again on the throttle.
+            if (forward && car.currentGear < 0)
+            {
+                car.inputs.throttleInput = 0.4f;
+                car.inputs.brakeInput = 0f;
+                return false;
+            }
+            if (!forward && car.currentGear >= 0)
+            {
+                car.inputs.throttleInput = 0f;
+                car.inputs.brakeInput = 1f;
+                return false;
+            }
+            return !car.changingGear || Idle();
         }
-        // A manual gearbox: the gear keys, one change at a time.
-        if (car.changingGear) return false;
-        if (forward && car.currentGear < 0) { car.inputs.gearInput = 1; return false; }
-        if (!forward && car.currentGear >= 0)
+        // A manual gearbox: the gear keys, one change at a time, stopped before changing direction.
+        if (car.changingGear) return Idle();
+        bool wrongWay = forward ? car.currentGear < 0 : car.currentGear >= 0;
+        if (wrongWay)
         {
-            if (car.currentGear > 0 || MathF.Abs(car.speed) < 2f) car.inputs.gearInput = -1;
+            bool rolling = forward ? car.speed < -2f : car.speed > 2f;
+            Pedals(0f, rolling ? 1f : 0f);
+            if (!rolling || (!forward && car.currentGear > 0)) car.inputs.gearInput = forward ? 1 : -1;
             return false;
         }
         if (forward)
@@ -77,6 +92,20 @@ public sealed class GearHand
             else if (rpm < max * 0.35f && car.currentGear > 0) car.inputs.gearInput = -1;
         }
         return true;
+    }
+
+    /// <summary>No pedals while the gearbox is busy; false.</summary>
+    bool Idle()
+    {
+        Pedals(0f, 0f);
+        return false;
+    }
+
+    /// <summary>The lever to a position (no pedals meanwhile); false.</summary>
+    bool Lever(int position)
+    {
+        MoveLever(position);
+        return Idle();
     }
 
     /// <summary>
@@ -90,14 +119,6 @@ public sealed class GearHand
         bool swapped = car.currentGear < 0 && VehicleSettings.useAutomaticGear && !car.semiAutomaticGear;
         car.inputs.throttleInput = swapped ? slow : drive;
         car.inputs.brakeInput = swapped ? drive : slow;
-    }
-
-    /// <summary>Asks the automatic gearbox for reverse: the brake held at a standstill.</summary>
-    public void HoldForReverse()
-    {
-        if (_car is null) return;
-        _car.inputs.throttleInput = 0f;
-        _car.inputs.brakeInput = 1f;
     }
 
     void MoveLever(int position)
