@@ -69,9 +69,40 @@ public sealed class Autoplayer : Component
 
     public WalkController Walking => _walk ??= GetComponent<WalkController>() ?? Object.AddComponent<WalkController>();
 
-    public VehicleController? Vehicle => vehicleSource is not null ? vehicleSource() : PlayerJeep.Find() ?? VehicleSettings.activePlayerVehicle;
+    /// <summary>The vehicle it drives now.</summary>
+    public VehicleController? Vehicle
+    {
+        get
+        {
+            if (vehicleSource is not null) return vehicleSource();
+            // Looked for twice a second, not every frame: finding allocates, and the game may swap jeeps.
+            if (Clock.RealTime - _vehicleAt > 0.5f || (_foundVehicle is not null && !_foundVehicle))
+            {
+                _foundVehicle = PlayerJeep.Find() ?? VehicleSettings.activePlayerVehicle;
+                _vehicleAt = Clock.RealTime;
+            }
+            return _foundVehicle;
+        }
+    }
 
-    public Walker? Walker => walkerSource is not null ? walkerSource() : SceneObject.FindFirst<Walker>(includeInactive: true);
+    /// <summary>The walker it walks now.</summary>
+    public Walker? Walker
+    {
+        get
+        {
+            if (walkerSource is not null) return walkerSource();
+            if (Clock.RealTime - _walkerAt > 0.5f || (_foundWalker is not null && !_foundWalker))
+            {
+                _foundWalker = SceneObject.FindFirst<Walker>(includeInactive: true);
+                _walkerAt = Clock.RealTime;
+            }
+            return _foundWalker;
+        }
+    }
+
+    VehicleController? _foundVehicle;
+    Walker? _foundWalker;
+    float _vehicleAt = float.NegativeInfinity, _walkerAt = float.NegativeInfinity;
 
     protected override void OnCreate()
     {

@@ -166,9 +166,8 @@ public sealed class DriveController : Component
             return;
         }
         var fwd = RouteMath.Flat(t.Forward);
-        var right = new Vector3(fwd.Z, 0f, -fwd.X);
-        // Y up, Z forward: the right-hand side is +X when facing +Z.
-        if (Vector3.Dot(right, t.Right) < 0f) right = -right;
+        // The right-hand side on the ground: up x forward (+X when facing +Z).
+        var right = Vector3.Cross(Vector3.UnitY, fwd);
 
         var (seg, along, off) = path.Closest(pos, _segment - 1, _segment + 12);
         _segment = seg;
