@@ -36,7 +36,7 @@ public static class AutopilotYardScene
     [
         ("GoalNorth", new(30f, 0f, 140f)),
         ("GoalSpur", new(100f, 0f, 35f)),
-        ("GoalWest", new(-38f, 0f, 35f)),
+        ("GoalWest", new(-38f, 0f, 50f)),
         ("GoalFinish", new(30f, 0f, 0f)),
     ];
 

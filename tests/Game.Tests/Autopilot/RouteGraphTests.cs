@@ -118,4 +118,44 @@ public sealed class RouteGraphTests
         Assert.True(path.Curvature[corner] > 0.2f, $"A right-angle corner reads as a sharp bend ({path.Curvature[corner]:0.000} 1/m).");
         Assert.Equal(0f, path.Curvature[0]);
     }
+
+    [Fact]
+    public void Drawn_roads_join_where_their_ends_meet_and_split_where_one_ends_on_another()
+    {
+        var g = RouteGraphBuilder.FromRoads(
+        [
+            // A main road west to east, one-way eastwards.
+            new RoadLine([P(0, 0), P(100, 0)], OneWay: true, SpeedLimitKmh: 60f),
+            // A side road that ends on its middle (drawn half a metre short).
+            new RoadLine([P(50, 60), P(50, 0.5f)], SpeedLimitKmh: 30f, Kind: "dirt"),
+            // And a road on from the main road's far end, its start a little off.
+            new RoadLine([P(100.8f, 0.3f), P(100, 50)]),
+        ]);
+        Assert.Equal(5, g.Nodes.Count);
+        Assert.Equal(4, g.Edges.Count);
+        Assert.All(g.Edges.Where(e => e.SpeedLimitKmh == 60f), e => Assert.True(e.OneWay));
+
+        // In from the west, up the side road.
+        var up = g.FindRoute(P(10, 0), P(50, 40))!;
+        Assert.Equal(40f + 40f, up.Length, 0);
+        AssertFollowsRoads(g, up);
+        // From the side road east and on north: the main road's east half, then the road on.
+        var on = g.FindRoute(P(50, 40), P(100, 30))!;
+        Assert.Equal(40f + 50f + 30f, on.Length, 0);
+        // Against the one-way main road there is no way back west.
+        Assert.Null(g.FindRoute(P(90, 0), P(10, 0)));
+    }
+
+    [Fact]
+    public void Every_yard_goal_lies_on_a_road_and_each_is_reachable_from_the_one_before()
+    {
+        var g = AutopilotYardScene.Roads();
+        var from = AutopilotYardScene.JeepStart;
+        foreach (var (name, at) in AutopilotYardScene.Goals)
+        {
+            Assert.True(g.Closest(at).distance < 1f, $"{name} is off the roads.");
+            Assert.True(g.FindRoute(from, at) is not null, $"No road to {name}.");
+            from = at;
+        }
+    }
 }
