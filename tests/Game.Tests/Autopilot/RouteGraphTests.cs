@@ -158,4 +158,16 @@ public sealed class RouteGraphTests
             from = at;
         }
     }
+
+    [Theory]
+    [InlineData(10f, 90f, -2f)]
+    [InlineData(90f, 10f, 2f)]
+    public void Cars_keep_to_their_lane_right_of_the_centre_line_either_way(float fromX, float toX, float laneZ)
+    {
+        // A road along +X: driving east, the right-hand side is -Z.
+        var g = new RouteGraph().AddNode(0, P(0, 0)).AddNode(1, P(100, 0)).AddEdge(0, 1, laneOffset: 2f, via: [P(50, 0)]);
+        var path = g.FindRoute(P(fromX, 0), P(toX, 0))!;
+        Assert.All(path.Points, p => Assert.Equal(laneZ, p.Z, 3));
+        Assert.Equal(80f, path.Length, 2);
+    }
 }

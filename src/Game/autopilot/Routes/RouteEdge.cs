@@ -9,8 +9,9 @@ namespace Game.Autopilot;
 /// </summary>
 public sealed class RouteEdge
 {
-    public RouteEdge(int from, int to, Vector3[] points, bool oneWay, float speedLimitKmh, string kind)
+    public RouteEdge(int from, int to, Vector3[] points, bool oneWay, float speedLimitKmh, string kind, float laneOffset = 0f)
     {
+        LaneOffset = laneOffset;
         if (points.Length < 2) throw new ArgumentException("A road needs at least two points.", nameof(points));
         From = from;
         To = to;
@@ -35,6 +36,9 @@ public sealed class RouteEdge
 
     /// <summary>What sort of road it is ("asphalt", "dirt", "track" ...); for the reader and the look.</summary>
     public string Kind { get; }
+
+    /// <summary>How far right of the centre line a car drives, metres, in either direction (0: on the line).</summary>
+    public float LaneOffset { get; }
 
     /// <summary>Distance along the road at each point, metres.</summary>
     public float[] Cumulative { get; }
@@ -74,20 +78,31 @@ public sealed class RouteEdge
         return Points[^1];
     }
 
-    /// <summary>Appends the road's points strictly between two distances, in driving order (either way).</summary>
+    /// <summary>Where a car driving this way keeps <paramref name="along"/> metres from the start: the centre line moved right by <see cref="LaneOffset"/>.</summary>
+    public Vector3 LanePoint(float along, bool forward)
+    {
+        var p = PointAt(along);
+        if (LaneOffset == 0f) return p;
+        var tangent = RouteMath.Flat(PointAt(along + 0.5f) - PointAt(along - 0.5f));
+        if (!forward) tangent = -tangent;
+        return p + Vector3.Cross(Vector3.UnitY, tangent) * LaneOffset;
+    }
+
+    /// <summary>Appends the road's points (in its lane) after one distance up to another, in driving order (either way).</summary>
     internal void AppendBetween(float fromAlong, float toAlong, List<Vector3> into, List<float> limits)
     {
-        if (fromAlong <= toAlong)
+        bool forward = fromAlong <= toAlong;
+        if (forward)
         {
             for (int i = 0; i < Points.Length; i++)
-                if (Cumulative[i] > fromAlong && Cumulative[i] < toAlong) Add(into, limits, Points[i]);
+                if (Cumulative[i] > fromAlong && Cumulative[i] < toAlong) Add(into, limits, LanePoint(Cumulative[i], true));
         }
         else
         {
             for (int i = Points.Length - 1; i >= 0; i--)
-                if (Cumulative[i] < fromAlong && Cumulative[i] > toAlong) Add(into, limits, Points[i]);
+                if (Cumulative[i] < fromAlong && Cumulative[i] > toAlong) Add(into, limits, LanePoint(Cumulative[i], false));
         }
-        Add(into, limits, PointAt(toAlong));
+        Add(into, limits, LanePoint(toAlong, forward));
 
         void Add(List<Vector3> pts, List<float> lim, Vector3 p)
         {

@@ -37,16 +37,17 @@ public sealed class RouteGraph
 
     /// <summary>
     /// Adds a road from node <paramref name="from"/> to node <paramref name="to"/> through the
-    /// <paramref name="via"/> points (the node positions are added at the ends).
+    /// <paramref name="via"/> points (the node positions are added at the ends). Cars keep
+    /// <paramref name="laneOffset"/> metres right of its centre line.
     /// </summary>
-    public RouteGraph AddEdge(int from, int to, float speedLimitKmh = 50f, bool oneWay = false, string kind = "road", params Vector3[] via)
+    public RouteGraph AddEdge(int from, int to, float speedLimitKmh = 50f, bool oneWay = false, string kind = "road", float laneOffset = 0f, params Vector3[] via)
     {
         var points = new Vector3[via.Length + 2];
         points[0] = Node(from).Position;
         via.CopyTo(points, 1);
         points[^1] = Node(to).Position;
         int e = _edges.Count;
-        _edges.Add(new RouteEdge(from, to, points, oneWay, speedLimitKmh, kind));
+        _edges.Add(new RouteEdge(from, to, points, oneWay, speedLimitKmh, kind, laneOffset));
         _out[_index[from]].Add(e);
         if (!oneWay) _out[_index[to]].Add(e);
         return this;
@@ -148,7 +149,7 @@ public sealed class RouteGraph
         var points = new List<Vector3>();
         var limits = new List<float>();
         if (sd > OffRoadJoin) { points.Add(from); limits.Add(start.SpeedLimitKmh); }
-        points.Add(start.PointAt(s));
+        points.Add(start.LanePoint(s, arrive < 0 ? u >= s : leftForward[arrive]));
         limits.Add(start.SpeedLimitKmh);
         if (arrive < 0)
         {

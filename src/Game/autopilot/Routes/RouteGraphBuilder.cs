@@ -57,7 +57,7 @@ public static class RouteGraphBuilder
                 // The road's own end points become the junction's point, so pieces join exactly.
                 piece[0] = nodes[a];
                 piece[^1] = nodes[b];
-                graph.AddEdge(a, b, roads[i].SpeedLimitKmh, roads[i].OneWay, roads[i].Kind, [.. piece.Skip(1).Take(piece.Count - 2)]);
+                graph.AddEdge(a, b, roads[i].SpeedLimitKmh, roads[i].OneWay, roads[i].Kind, roads[i].LaneOffset, [.. piece.Skip(1).Take(piece.Count - 2)]);
                 from = to;
             }
         }
