@@ -83,4 +83,21 @@ public sealed class PurePursuitTests
         Assert.Equal(throttle, t > 0f);
         Assert.Equal(brake, b > 0f);
     }
+
+    [Fact]
+    public void A_densely_drawn_road_reads_its_bends_and_not_its_kinks()
+    {
+        // A 90 degree bend of radius 20 drawn every metre, then a straight with half-metre kinks every 2 m.
+        var points = new List<Vector3>();
+        for (int i = 0; i <= 31; i++)
+        {
+            float a = i / 20f;
+            points.Add(new Vector3(20f * MathF.Sin(a), 0f, 20f - 20f * MathF.Cos(a)));
+        }
+        var end = points[^1];
+        for (int i = 1; i <= 40; i++) points.Add(end + new Vector3(0f, 0f, 2f * i) + new Vector3(i % 2 == 0 ? 0f : 0.1f, 0f, 0f));
+        var path = new RoutePath(points, Enumerable.Repeat(60f, points.Count).ToList());
+        for (int i = 8; i < 24; i++) Assert.Equal(1f / 20f, path.Curvature[i], 2);
+        for (int i = 40; i < 68; i++) Assert.True(path.Curvature[i] < 0.01f, $"Point {i} reads a bend of radius {1f / path.Curvature[i]:0} m.");
+    }
 }

@@ -18,7 +18,9 @@ public sealed class RoutePath
         Cumulative = new float[Points.Length];
         for (int i = 1; i < Points.Length; i++) Cumulative[i] = Cumulative[i - 1] + RouteMath.FlatDistance(Points[i - 1], Points[i]);
         Curvature = new float[Points.Length];
-        for (int i = 1; i < Points.Length - 1; i++) Curvature[i] = TurnCurvature(Points[i - 1], Points[i], Points[i + 1]);
+        // Judged over a few metres either side, so small kinks of a densely drawn road do not read as bends.
+        for (int i = 1; i < Points.Length - 1; i++)
+            Curvature[i] = TurnCurvature(PointAt(Cumulative[i] - CornerSpan), Points[i], PointAt(Cumulative[i] + CornerSpan));
     }
 
     /// <summary>A straight route from one point to another (no road known).</summary>
