@@ -86,4 +86,24 @@ public sealed class DriveControllerTests : BareEngine
         for (int i = 0; i < 60 * 60 && drive.State != DriveState.Arrived; i++) Frames(1);
         Assert.Equal(DriveState.Arrived, drive.State);
     }
+
+    [Fact]
+    public void A_parked_jeep_is_put_in_drive_only_from_the_drivers_seat()
+    {
+        var (car, drive) = Yard(automatic: true);
+        car.Object.Tag = "Player";
+        car.GearKnob(0);
+        Assert.False(car.canControl);
+        drive.Follow(LShape());
+        Seconds(5f);
+        Assert.Equal(DriveState.Waiting, drive.State);
+        Assert.False(car.canControl, "Nobody is inside: the lever should not have moved.");
+        Assert.Equal(0, drive.Gears.LeverMoves);
+
+        // The player's own jeep: the lever (its keys) goes to D and off it goes.
+        car.SetAsPlayerVehicle();
+        for (int i = 0; i < 60 * 60 && drive.State != DriveState.Arrived; i++) Frames(1);
+        Assert.Equal(DriveState.Arrived, drive.State);
+        Assert.True(drive.Gears.LeverMoves >= 1);
+    }
 }

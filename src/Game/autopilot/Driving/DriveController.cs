@@ -128,10 +128,10 @@ public sealed class DriveController : Component
 
     protected override void OnDeactivate() => Stop();
 
+    /// <summary>Takes the inputs over from the devices, every step: the game may hand the car to the player again meanwhile (getting in does).</summary>
     void Claim(VehicleController car)
     {
-        if (_claimed) return;
-        _wasExternal = car.externalController;
+        if (!_claimed) _wasExternal = car.externalController;
         car.externalController = true;
         _claimed = true;
     }

@@ -121,12 +121,24 @@ public sealed class GearHand
         car.inputs.brakeInput = swapped ? drive : slow;
     }
 
+    static bool IsPlayersToDrive(VehicleController car)
+    {
+        var player = VehicleSettings.activePlayerVehicle;
+        // A player vehicle that is hidden (a garage's display jeep left behind) counts as none.
+        if (player is not null && player && player.Object.ActiveInHierarchy) return ReferenceEquals(player, car);
+        return car.canControl && car.Object.CompareTag(VehicleTags.Player);
+    }
+
     void MoveLever(int position)
     {
         if (_car is null || _sinceLever < LeverInterval) return;
+        bool onScreen = _slider is not null && _slider.IsActiveAndEnabled;
+        // Without a lever on screen only the driver of the player's jeep reaches the lever (its keys),
+        // and nobody reaches it from outside a parked jeep.
+        if (!onScreen && !IsPlayersToDrive(_car)) return;
         _sinceLever = 0f;
         LeverMoves++;
-        if (_slider is not null && _slider.Value != position && _slider.IsActiveAndEnabled) _slider.Value = position;
+        if (onScreen && _slider!.Value != position) _slider.Value = position;
         else _car.GearKnob(position);
     }
 }
