@@ -11,7 +11,7 @@ namespace App;
 /// (walk, get in, four drives, the button); prints game seconds, wall seconds and the multiple of
 /// real time, the first run with the JIT still cold.
 /// </summary>
-internal static class AutopilotBench
+public static class AutopilotBench
 {
     public static int Run(TextWriter output)
     {
