@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Content.Scenes;
 using Game.Autopilot;
+using Game.Shell;
 using Platform.Core;
 using Platform.Hosting;
 
@@ -29,7 +30,7 @@ public static class AutopilotBench
                 host.RunUntil(() => host.ActiveScene?.Name == AutopilotYardScene.Name, 900);
                 if (jeep > 0)
                 {
-                    Game.Shell.GameConstant.currentPreviewVehicle = jeep;
+                    GameConstant.currentPreviewVehicle = jeep;
                     var first = host.FindFirst<Autoplayer>();
                     Platform.Scenes.Scenes.Load(AutopilotYardScene.Name);
                     host.RunUntil(() => host.FindFirst<Autoplayer>() is { } p && !ReferenceEquals(p, first), 900);
