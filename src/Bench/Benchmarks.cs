@@ -1,4 +1,5 @@
 using Bench.Audio;
+using Bench.Autopilot;
 using Bench.Hosting;
 using Bench.Physics;
 using Bench.Rendering;
@@ -11,7 +12,7 @@ namespace Bench;
 public static class Benchmarks
 {
     /// <summary>The names --bench accepts.</summary>
-    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles", "sound", "world"];
+    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles", "sound", "world", "autopilot"];
 
     /// <param name="frames">Frames to measure where the benchmark is frame-based; 0 keeps its default.</param>
     /// <param name="screenshot">The render benchmark writes its pictures next to this path.</param>
@@ -37,6 +38,8 @@ public static class Benchmarks
                 return 0;
             case "sound":
                 return SoundBench.Run(screenshot);
+            case "autopilot":
+                return AutopilotBench.Run(Console.Out);
             default:
                 Console.Error.WriteLine($"MudlineValley: unknown benchmark '{name}' ({string.Join(", ", Names)})");
                 return 2;

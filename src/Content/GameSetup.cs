@@ -39,6 +39,7 @@ public static class GameSetup
         list.Add(Scenes.GamePlayScene.Name, Scenes.GamePlayScene.Build);
         list.Add(Scenes.CutsceneStageScene.Name, Scenes.CutsceneStageScene.Build);
         list.Add(Scenes.FreeRoamYardScene.Name, Scenes.FreeRoamYardScene.Build);
+        list.Add(Scenes.AutopilotYardScene.Name, Scenes.AutopilotYardScene.Build);
         return list;
     }
 

@@ -38,6 +38,7 @@ internal static class ContentExpectations
         ("GamePlay", 16),
         ("CutsceneStage", 17),
         ("FreeRoamYard", 18),
+        ("AutopilotYard", 19),
     ];
 
     /// <summary>Scenes the code names before they are built; the title checks each is in the build before loading it.</summary>
@@ -66,6 +67,7 @@ internal static class ContentExpectations
         new(LookupKind.Name, "Canvas", typeof(Game.Vehicle.Targetter)),
         new(LookupKind.Tag, "Water", typeof(Game.Vehicle.VehicleSound)) { WhereThere = true },
         new(LookupKind.Tag, "Vehicle", typeof(Game.Freeplay.LandSlidingScript)) { WhereThere = true },
+        new(LookupKind.Tag, "door", typeof(Game.Autopilot.WalkController)) { WhereThere = true },
         new(LookupKind.Tag, "Body", typeof(Game.Freeplay.WoodFinishLevel)) { WhereThere = true },
         new(LookupKind.Tag, "Body", typeof(Game.Freeplay.StuntMissionFailCheck)) { WhereThere = true },
         new(LookupKind.Tag, "Body", typeof(Game.Freeplay.StuntFinishLevel)) { WhereThere = true },
@@ -185,6 +187,7 @@ internal static class ContentExpectations
         },
         new("GamePlay") { Tags = ["Terrain", "Tree", "Player"] },
         new("FreeRoamYard") { Tags = ["Terrain", "Player"] },
+        new("AutopilotYard") { Tags = ["Terrain", "Player"] },
         new("CutsceneStage")
         {
             Names = ["StoryManager", "DayDirector", "CutsceneReel", "GarageDoor"],

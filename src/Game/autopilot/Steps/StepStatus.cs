@@ -1,0 +1,4 @@
+namespace Game.Autopilot;
+
+/// <summary>How a step stands after an update.</summary>
+public enum StepStatus { Running, Done, Failed }
