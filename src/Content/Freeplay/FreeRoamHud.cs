@@ -19,7 +19,7 @@ namespace Content.Freeplay;
 /// </summary>
 internal static class FreeRoamHud
 {
-    public static Button Build(SceneObject canvas, GameManager gm, FreeModeScript hub, FreeRoamPlayers.Built players)
+    public static Button Build(SceneObject canvas, GameManager gm, FreeModeScript hub, FreeRoamPlayers.Built players, bool ownDashboard = true)
     {
         gm.coinsText = CommonPanels.CoinBar(canvas, belowBanner: true);
 
@@ -31,6 +31,8 @@ internal static class FreeRoamHud
 
         var driving = MenuKit.Group(canvas, "GamePlayUI");
         gm.gamePlay_UI = driving;
+        // With the vehicle dashboard on screen (speed, gear, lever) the driving screen leaves its corner to it.
+        float lift = ownDashboard ? 0f : 300f;
         var dash = MenuKit.Box(driving, "Dashboard", MenuKit.BottomRight, new Vector2(-40, 40), new Vector2(360, 200), MenuKit.Glass).Object;
         gm.speedCar = MenuKit.Label(dash, "Speed", "0", MenuKit.TopLeft, new Vector2(20, -10), new Vector2(220, 130), 120, FontFace.Display, TextAnchor.MiddleRight);
         MenuKit.Label(dash, "Unit", "KM/H", MenuKit.TopLeft, new Vector2(250, -60), new Vector2(100, 60), 34, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.TextDim);
@@ -43,12 +45,14 @@ internal static class FreeRoamHud
         reset.OnClick.Add(gm, g => g.Reset());
         var camera = MenuKit.Button(driving, "CameraButton", "CAM", MenuKit.TopRight, new Vector2(-340, -110), new Vector2(130, 110), MenuKit.Glass, 44);
         camera.OnClick.Add(gm, g => g.chase_Cam?.ChangeCamera());
-        var exit = MenuKit.Button(driving, "ExitButton", "GET OUT (E)", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(300, 100), MenuKit.Glass, 40);
+        var exit = MenuKit.Button(driving, "ExitButton", "GET OUT (E)", MenuKit.BottomLeft, new Vector2(40, 40 + lift), new Vector2(300, 100), MenuKit.Glass, 40);
         exit.OnClick.Add(gm, g => g.GetOut());
         gm.exitButton = exit.Object;
 
+        if (!ownDashboard) dash.SetActive(false);
         var lever = canvas.AddComponent<FreeRoamLever>();
         var strip = MenuKit.Group(driving, "Lever", MenuKit.BottomRight, new Vector2(-420, 40), new Vector2(300, 90));
+        if (!ownDashboard) strip.SetActive(false);
         string[] names = ["P", "R", "N", "D"];
         lever.buttons = new Image?[names.Length];
         for (int i = 0; i < names.Length; i++)
@@ -59,7 +63,7 @@ internal static class FreeRoamHud
         }
         MenuKit.Label(strip, "Hint", "GEAR LEVER: 4 = DRIVE", MenuKit.Top, new Vector2(0, 40), new Vector2(300, 36), 26, FontFace.Bold, color: MenuKit.TextDim);
 
-        var driveMode = MenuKit.Group(driving, "DriveMode", MenuKit.BottomLeft, new Vector2(40, 160), new Vector2(300, 100));
+        var driveMode = MenuKit.Group(driving, "DriveMode", MenuKit.BottomLeft, new Vector2(40, 160 + lift), new Vector2(300, 100));
         MenuKit.Label(driveMode, "Label", "4x4   2WD", MenuKit.Top, Vector2.Zero, new Vector2(300, 40), 30, FontFace.Bold);
         var sw = UiSkin.Switch(driveMode.Transform, "ChangeWheelDrive", new Vector2(0, -20), new Vector2(180, 56), 0f, Anchors.Center);
         sw.OnValueChanged.Add(gm, (g, _) => g.ChangeWheelJeep());

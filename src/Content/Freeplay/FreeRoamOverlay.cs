@@ -28,7 +28,8 @@ public sealed class FreeRoamOverlay
     /// <param name="groundY">Ground height at (x, z), metres.</param>
     /// <param name="boat">An inactive boat to ride on the course; without one the jetty offers no ride.</param>
     /// <param name="parent">Where the free-roam objects go (a scene root); the screens are canvases of their own.</param>
-    public static FreeRoamOverlay Build(FreeRoamPlan plan, Func<float, float, float> groundY, SceneObject? boat = null, Transform? parent = null)
+    /// <param name="ownDashboard">False where the vehicle dashboard (speed, gear, lever) is on screen already.</param>
+    public static FreeRoamOverlay Build(FreeRoamPlan plan, Func<float, float, float> groundY, SceneObject? boat = null, Transform? parent = null, bool ownDashboard = true)
     {
         var root = new SceneObject("FreeRoam", parent);
         var gmObj = new SceneObject("GameManager", root.Transform);
@@ -83,7 +84,7 @@ public sealed class FreeRoamOverlay
         if (plan.RainZone is { } rain)
             FreeRoamPieces.Volume(env.Transform, "RainZone", "Untagged", rain.Centre, rain.Size).AddComponent<RainStarter>();
 
-        var pause = FreeRoamHud.Build(canvasObj, gm, hub, players);
+        var pause = FreeRoamHud.Build(canvasObj, gm, hub, players, ownDashboard);
         FreeRoamPanels.Build(hub, gm, missions);
         var keys = gmObj.AddComponent<FreeRoamKeys>();
         keys.pauseButton = pause;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Content.Kit.Valley;
 using Content.VehiclePlay;
+using Content.Freeplay;
 using Content.World;
 using Platform.Core;
 using Platform.Physics;
@@ -26,36 +27,47 @@ public static class GamePlayScene
         var overlay = new OverlayBuilder();
         overlay.Add(GamePlayOverlay.Holders);
         overlay.Add(GamePlayOverlay.Poses);
-        overlay.Add(GamePlayOverlay.Volumes);
-        GamePlayLevels.Build(overlay, kit.Terrain);
-        BuildBoatGates(overlay.Path("DisableBoatScene/allGameObjectDisable/cpss").Transform);
         yield return 0.9f;
 
         ValleyScene.PlaceCoins(overlay.Path("freeModeEnv/CoinTrails").Transform, GamePlayOverlay.CoinTrails, kit.Terrain);
         ValleyScene.PlaceVehiclePlaySpots(overlay.Path("freeModeEnv/VehiclePlay").Transform, ValleyScenes.GamePlay);
-        yield return 0.95f;
+        yield return 0.93f;
 
-        var car = ValleyScene.SpawnJeep(first.Position + new Vector3(0, 0.3f, 0), first.Heading);
-        if (car is not null) kit.Ground.Focus.Add(car.Transform);
-        var camera = ValleyScene.ChaseCamera(car);
-        kit.Ground.Focus.Add(camera.Transform);
+        // Free roam on top: its controllers bring the jeep, the walker, the missions, respawns, the
+        // paragliding and boat sets; the checkpoints of the time trials follow the roads.
+        var plan = Content.Freeplay.ValleyPlan.Build(RoadRoute);
+        var free = FreeRoamOverlay.Build(plan, kit.Terrain.HeightAt, Skiff(), ownDashboard: false);
+        foreach (var t in new[] { free.Players.Chase.Transform, free.Players.Walker.Transform }) kit.Ground.Focus.Add(t);
+        kit.Ground.BuildAround(first.Position, 130f);
         WinchCanvas.Build();
         Dashboard.Build();
-        if (car is not null) ValleyMinimap.Build(car.Transform, ValleyScenes.GamePlay);
+        ValleyMinimap.Build(free.Players.Chase.Transform, ValleyScenes.GamePlay);
+        free.Start();
         yield return 1f;
     }
 
-    static void BuildBoatGates(Transform chain)
+    /// <summary>The boat of the jetty's course, waiting out of sight until a ride starts; it floats on the lake.</summary>
+    static SceneObject Skiff()
     {
-        var gates = GamePlayOverlay.BoatGates;
-        for (int i = 0; i < gates.Length; i++)
+        var boat = Content.Vehicles.Assembly.VehicleAssembly.BuildBoat(Content.Vehicles.Boats.BoatDesigns.Skiff, new Vector3(60, 0.3f, 270), Quaternion.Identity);
+        boat.waterLevel = Content.Kit.Valley.ValleyPlan.LakeLevel;
+        var floats = boat.Object.AddComponent<Game.Freeplay.ObjectFloatScript1>();
+        floats.waterLevel = Content.Kit.Valley.ValleyPlan.LakeLevel;
+        boat.Object.SetActive(false);
+        return boat.Object;
+    }
+
+    /// <summary>Checkpoints along the roads from <paramref name="from"/> to <paramref name="to"/>, evenly spread, the last at the finish.</summary>
+    static IReadOnlyList<Vector3> RoadRoute(Vector3 from, Vector3 to, int checkpoints)
+    {
+        var path = RoadGraph.For(ValleyScenes.GamePlay).Path(from, to) ?? [from, to];
+        var even = RoadGeometry.Resample(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(path), 4f);
+        var points = new Vector3[Math.Max(1, checkpoints)];
+        for (int i = 0; i < points.Length; i++)
         {
-            var gate = new SceneObject($"Gate {i + 1}", chain) { Tag = "Untagged" };
-            var next = gates[(i + 1) % gates.Length];
-            gate.Transform.SetPositionAndRotation(gates[i] + new Vector3(0, 1, 0), Euler.LookRotation(Vector3.Normalize(next - gates[i]), Vector3.UnitY));
-            var box = gate.AddComponent<BoxCollider>();
-            box.Size = new Vector3(16, 4, 2);
-            box.IsTrigger = true;
+            var p = even[(int)MathF.Round((i + 1f) / points.Length * (even.Count - 1))];
+            points[i] = p with { Y = ValleyTerrain.Shared.HeightAt(p.X, p.Z) };
         }
+        return points;
     }
 }

@@ -7,7 +7,7 @@ public static class UiNavigation
 {
     static readonly UiBackRequest _request = new();
 
-    static UiNavigation() => Engine.OnReset(() => { Back = null; Enabled = true; KeysInUse = false; });
+    static UiNavigation() => Engine.OnReset(() => { Back = null; Enabled = true; KeysInUse = false; _request.Handled = false; });
 
     /// <summary>
     /// Raised (in the input phase) on Escape or B. Unless a handler sets Handled, the UI then

@@ -43,8 +43,8 @@ public class ValleySceneContentTests : GameTestBase
     [
         "freeModeEnv", "freeModePoint", "freeModeSpawnPoint", "spawnPointParent", "freeModeLevels", "freeMode_UI", "gamePlay_UI", "thirdPerson_UI",
         "Canvas", "DisableBoatScene", "allGameObjectDisable", "resapwnShip", "Allparagalinding", "freeModePlayerSpawnPositions",
-        "GameManager.spawnPoint", "GameManager.paragalging", "TimeTrailMissionScript", "WoodCarryMissionScript", "RocksCarryMissionScript",
-        "StuntMissionScript", "BridgeDeck", "Main Camera",
+        "GameManager.spawnPoint", "GameManager.paragalging", "TimeTrailMission", "WoodCarryMission", "RockCarryMission",
+        "StuntMission", "BridgeDeck", "ChaseCamera", "GameManager", "FreeModeScript",
     ];
 
     /// <summary>Tags only the other scene may hold: a script there would reach a controller that is absent.</summary>
