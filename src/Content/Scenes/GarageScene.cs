@@ -18,6 +18,9 @@ public static class GarageScene
 {
     public const string Name = "JeepSelection";
 
+    /// <summary>Where the garage stands when the story loads it beside the valley.</summary>
+    public static readonly System.Numerics.Vector3 StoryStage = new(0, -1000, 0);
+
     public static IEnumerable<float> Build(Scene scene)
     {
         ShellServices.Build();
@@ -51,6 +54,10 @@ public static class GarageScene
         fade.Object.SetActive(false);
         garage.fade_Out_Anim = fade.Object;
         new SceneObject("Modes").AddComponent<EnumReference>();
+        // Loaded into the story, the garage is a stage far below the valley, out of its sight.
+        if (JeepSelection.storyControllerPresent?.Invoke() == true)
+            foreach (var root in scene.Roots)
+                if (root.GetComponent<Platform.UI.Canvas>() is null) root.Transform.Position += StoryStage;
         yield return 1f;
     }
 }

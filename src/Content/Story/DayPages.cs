@@ -46,6 +46,9 @@ internal static class DayPages
         var home = MenuKit.Button(root, "MenuButton", "MAIN MENU", MenuKit.BottomLeft, new Vector2(40, 40), new Vector2(340, 100), MenuKit.Glass, 46);
         home.OnClick.Add(story, s => s.BackToMenu());
         home.IsBackButton = true;
+        // The garage opens from the day pages, before a day starts, so the chosen jeep drives it.
+        var garage = MenuKit.Button(root, "GarageButton", "GARAGE", MenuKit.BottomRight, new Vector2(-40, 40), new Vector2(300, 100), MenuKit.Glass, 46);
+        garage.OnClick.Add(story, s => s.GarageMethodEnable());
         MenuKit.Focus(root, right);
         director.storyModeImages = root;
         root.SetActive(false);

@@ -29,6 +29,8 @@ public static class StoryAttach
             FieldWiring.Wire(story, root, RecoveryPoints);
         }
 
+        foreach (var root in roots)
+            if (root.Name == "Sun") story.directionallight = root;
         director.car = car;
         story.carPalyer = car.GetComponent<PlayerScripts>() ?? car.Object.AddComponent<PlayerScripts>();
         AddDoorZone(car);

@@ -45,4 +45,35 @@ public sealed class OpenWorldStoryTests : GameTestBase
         Assert.Equal(32f, d.car!.fuelTank);
         AssertNoErrors();
     }
+
+    [Fact]
+    public void The_garage_opens_below_the_valley_and_the_jeep_chosen_there_drives_the_next_day()
+    {
+        var story = Enter();
+        Store.SetInt(ProgressKeys.Car(1), 1);
+        Step("the garage is loaded beside the story", () => Game.Garage.JeepSelection.instance?.cars.Count > 0, 600);
+        var garage = Game.Garage.JeepSelection.instance!;
+        Assert.False(garage.canvasOverall!.ActiveSelf, "the garage's screen waits for the overlay");
+        Assert.True(garage.cars[0].Transform.Position.Y < -900f, "the garage stands far below the valley");
+
+        Assert.True(Host.Click("StoryModeImages/GarageButton"), "the garage button");
+        Host.Step(2);
+        Assert.True(garage.canvasOverall.ActiveSelf);
+        Assert.False(story.day1Script!.storyModeImages!.ActiveSelf);
+
+        garage.TruckSelect(1);
+        garage.SelectCar();
+        garage.Back_Btn();
+        Host.Step(2);
+        Assert.Equal("OpenWorld", ActiveSceneName);
+        Assert.False(garage.canvasOverall.ActiveSelf);
+        Assert.True(story.day1Script.storyModeImages.ActiveSelf, "back on the day pages");
+        Assert.Equal(1, GameConstant.currentPreviewVehicle);
+
+        story.day1Script.DayIndex(1);
+        story.day1Script.DaysOnOf();
+        Host.Step(2);
+        Assert.Same(garage.cars[1].GetComponent<Platform.Physics.Vehicles.VehicleController>(), story.day1Script.car);
+        AssertNoErrors();
+    }
 }

@@ -36,7 +36,10 @@ public sealed class JeepSelection : Component
     public SceneObject? custimization, notEnoughCoinsAnimation, Overall_UI, backGarageUI, fade_Out_Anim;
     public SceneObject? canvasOverall, disableGameObject, lights;
 
-    static JeepSelection() => Engine.OnReset(() => { instance = null; storyControllerPresent = null; });
+    /// <summary>Inside the story the garage is an overlay: leaving it goes back to the story, set by the story controller.</summary>
+    public static Action? leaveToStory;
+
+    static JeepSelection() => Engine.OnReset(() => { instance = null; storyControllerPresent = null; leaveToStory = null; });
 
     static bool StoryPresent => storyControllerPresent is not null && storyControllerPresent();
 
@@ -240,6 +243,12 @@ public sealed class JeepSelection : Component
         var flags = new bool[jeepInfo.Length];
         for (int i = 0; i < flags.Length; i++) flags[i] = jeepInfo[i].isSelected;
         GameConstant.currentPreviewVehicle = RosterRules.JeepToDriveOnLeave(Owned(currentCar), flags, GameConstant.currentPreviewVehicle);
+        // Opened over the story, the garage closes back onto it instead of leaving for the title.
+        if (StoryPresent && leaveToStory is { } back)
+        {
+            back();
+            return;
+        }
         Scenes.Load("MM");
     }
 

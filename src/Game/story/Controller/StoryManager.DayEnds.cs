@@ -21,6 +21,7 @@ public sealed partial class StoryManager
     public void Day_0_end() => EndDay(DayEnd.All[6]);
 
     [NotCloned] bool _ending;
+    [NotCloned] bool _pagesBeforeGarage;
 
     void EndDay(DayEnd end)
     {
@@ -60,6 +61,9 @@ public sealed partial class StoryManager
     public void GarageMethodEnable()
     {
         var garage = JeepSelection.instance;
+        // The day pages make way too, and come back when the garage closes.
+        _pagesBeforeGarage = day1Script?.storyModeImages is { ActiveSelf: true } pages;
+        day1Script?.storyModeImages?.SetActive(false);
         Car?.Object.SetActive(false);
         if (garage is not null && garage.currentCar >= 0 && garage.currentCar < garage.cars.Count)
             garage.cars[garage.currentCar].SetActive(true);
@@ -83,6 +87,10 @@ public sealed partial class StoryManager
         garage?.canvasOverall?.SetActive(false);
         garage?.lights?.SetActive(false);
         // The story jeep comes back; the garage's choice takes over when the next day starts.
+        if (garage is not null && garage.currentCar >= 0 && garage.currentCar < garage.cars.Count && garage.cars[garage.currentCar] != Car?.Object)
+            garage.cars[garage.currentCar].SetActive(false);
         Car?.Object.SetActive(true);
+        if (_pagesBeforeGarage) day1Script?.storyModeImages?.SetActive(true);
+        _pagesBeforeGarage = false;
     }
 }

@@ -92,6 +92,7 @@ public sealed partial class StoryManager : Component, IStoryHost
         _registered = true;
         VehicleHosts.Story = this;
         JeepSelection.storyControllerPresent = static () => instance is not null && instance;
+        JeepSelection.leaveToStory = static () => instance?.GarageMethodDisabel();
 
         energyTimmer?.Object.SetActive(false);
         car_btn?.Object.SetActive(false);
@@ -115,6 +116,7 @@ public sealed partial class StoryManager : Component, IStoryHost
         if (!_registered || instance != this) return;
         instance = null;
         JeepSelection.storyControllerPresent = null;
+        JeepSelection.leaveToStory = null;
         if (ReferenceEquals(VehicleHosts.Story, this)) VehicleHosts.Story = null;
     }
 
