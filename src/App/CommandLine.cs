@@ -18,6 +18,7 @@ public sealed class CommandLine
     public bool PurchaseDrill { get; private set; }
     public bool PurchaseCheck { get; private set; }
     public string? Tour { get; private set; }
+    public int Autoplay { get; private set; }
 
     public const string Usage = """
         Usage: MudlineValley [options]
@@ -34,6 +35,7 @@ public sealed class CommandLine
           --purchase-drill    buy every part in the garage, headless (with --data-dir; for tools/)
           --purchase-check    exit 1 unless the coins and parts in --data-dir agree
           --tour DIR          save a picture of every named place of the valley into DIR
+          --autoplay DAY      play story day DAY (1) by the autopilot and quit: exit 0 once it is paid
           --help              show this text
         """;
 
@@ -74,6 +76,10 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--purchase-drill": c.PurchaseDrill = true; break;
                 case "--purchase-check": c.PurchaseCheck = true; break;
+                case "--autoplay":
+                    if (!int.TryParse(Value(), out int day) || day < 1 || day > 7) { error = "--autoplay needs a day from 1 to 7"; return null; }
+                    c.Autoplay = day;
+                    break;
                 case "--tour": c.Tour = Value(); if (c.Tour is null) { error = "--tour needs a folder"; return null; } break;
                 case "--check-image": c.CheckImage = Value(); if (c.CheckImage is null) { error = "--check-image needs a file"; return null; } break;
                 default: error = $"unknown option '{a}'"; return null;

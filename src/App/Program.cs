@@ -37,13 +37,21 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 if (cl.PurchaseDrill) return PurchaseDrill.Run(dataDir);
 if (cl.PurchaseCheck) return PurchaseDrill.Check(dataDir);
 
+string? startScene = cl.Scene;
+if (cl.Autoplay > 0)
+{
+    // The autopilot plays from the story's day pages.
+    Content.Autoplay.AutoplaySession.Day = cl.Autoplay;
+    startScene ??= "OpenWorld";
+}
+
 if (cl.Headless)
 {
-    using var host = new HeadlessHost(Content.GameSetup.Definition, dataDir, startScene: cl.Scene);
-    int frames = cl.Frames > 0 ? cl.Frames : 600;
+    using var host = new HeadlessHost(Content.GameSetup.Definition, dataDir, startScene: startScene);
+    int frames = cl.Frames > 0 ? cl.Frames : cl.Autoplay > 0 ? 60 * 60 * 60 : 600;
     for (int i = 0; i < frames && !Engine.QuitRequested; i++) host.Step();
     Log.Info($"Headless run ended after {Clock.FrameCount} frames in scene '{host.ActiveScene?.Name}'.");
-    return 0;
+    return cl.Autoplay > 0 ? Content.Autoplay.AutoplaySession.ExitCode : 0;
 }
 
 var options = new WindowOptions
@@ -54,7 +62,8 @@ var options = new WindowOptions
     Frames = cl.Frames,
     ScreenshotPath = cl.Screenshot,
     Uncapped = cl.Uncapped,
-    StartScene = cl.Scene,
+    StartScene = startScene,
 };
 var windowHost = new WindowHost(options, Content.GameSetup.Definition, RenderStack.Create, RenderStack.StartDevices, RenderStack.StopDevices);
-return windowHost.Run(dataDir);
+int windowCode = windowHost.Run(dataDir);
+return cl.Autoplay > 0 && windowCode == 0 ? Content.Autoplay.AutoplaySession.ExitCode : windowCode;

@@ -50,5 +50,6 @@ public static class GameSetup
         Look.Fonts.Register();
         Game.Shell.PcSettings.Load();
         Game.Vehicle.VehicleGameRules.Install();
+        Autoplay.AutoplayRunner.StartIfAsked();
     }
 }

@@ -81,6 +81,9 @@ public static class ValleyScene
         return lanes;
     }
 
+    /// <summary>X east of which the highway's traffic drives (the toll plaza ends at -200).</summary>
+    const float PastTheToll = -120f;
+
     /// <summary>Where the computer cars start: lane, design, metres along the lane.</summary>
     static readonly (int Lane, int Design, float Start)[] TrafficStarts =
     [
@@ -96,6 +99,8 @@ public static class ValleyScene
     public static void PlaceTraffic(Transform parent, ValleyTerrain terrain, TerrainColliderChunks ground)
     {
         var lanes = TrafficLanes();
+        // The highway's traffic keeps east of the toll plaza: its barriers and booths are the player's stop.
+        for (int i = 0; i < 4 && i < lanes.Count; i++) lanes[i] = lanes[i].Where(p => p.X > PastTheToll).ToArray();
         for (int i = 0; i < lanes.Count; i++)
             for (int p = 0; p < lanes[i].Length; p++)
                 lanes[i][p] = lanes[i][p] with { Y = terrain.HeightAt(lanes[i][p].X, lanes[i][p].Z) };

@@ -35,6 +35,8 @@ public class LaunchResetTests : GameTestBase
         ["Content.Kit.Valley.RoadGraph._cache"] = "each scene's road graph, built once from the immutable plan",
         ["Content.Kit.Valley.ValleyForest._kinds"] = "the tree kinds and their shared meshes, built once",
         ["Content.Kit.Valley.ValleyTerrain._shared"] = "the valley's height field, built once from the seed; immutable",
+        ["Content.Autoplay.AutoplaySession.Day"] = "the command line's --autoplay, set before the launch",
+        ["Content.Autoplay.AutoplaySession.ExitCode"] = "how that autoplay ended, read after the launch",
         ["Content.Kit.Props.PropKit._shared"] = "the prop templates and their shared meshes, built once; templates are never live",
         ["Content.Look.SoundRecipes._clips"] = "clips synthesised once per process; immutable samples",
         ["Content.Look.SoundRecipes._loading"] = "the one synthesis task of the process",
