@@ -124,9 +124,10 @@ public static class ValleyScene
     {
         var t = ValleyTerrain.Shared;
         Vector3 G(string id) => ValleyPlan.At(id) with { Y = t.HeightAt(ValleyPlan.At(id).X, ValleyPlan.At(id).Z) };
-        yield return (SpotKind.Bog, "BG3", G("BG3"), new(40, 5, 30));
         if (scene == ValleyScenes.OpenWorld)
         {
+            // The house track's bog stays out of the story: day 2 drives it before the winch is
+            // given, and mud holds a rear-wheel-drive jeep to 1 km/h.
             yield return (SpotKind.FuelPump, "A2", G("A2"), new(6, 4, 8));
             yield return (SpotKind.FuelPump, "GF", G("GF"), new(6, 4, 8));
             yield return (SpotKind.FuelPump, "LT3", G("LT3"), new(6, 4, 8));
@@ -134,6 +135,7 @@ public static class ValleyScene
             yield return (SpotKind.CoolingFord, "CampFord", new Vector3(-700, t.HeightAt(-700, 1130), 1130), new(20, 4, 20));
             yield break;
         }
+        yield return (SpotKind.Bog, "BG3", G("BG3"), new(40, 5, 30));
         yield return (SpotKind.MudZone, "BG1", G("BG1"), new(80, 5, 60));
         yield return (SpotKind.MudZone, "BG2", G("BG2"), new(80, 5, 60));
         yield return (SpotKind.Bog, "BG1b", G("BG1b"), new(12, 5, 12));
