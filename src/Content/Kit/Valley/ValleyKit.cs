@@ -39,6 +39,9 @@ public static class ValleyKit
     {
         Daylight.Apply(FogStart, FogEnd);
         var preparing = ValleyTerrain.Prepare();
+        // Headless frames take no time, so waiting for the workers frame by frame would make a
+        // load's frame count depend on the machine: there the build waits for them at once.
+        if (Platform.Hosting.Engine.Headless) preparing.Wait();
         while (!preparing.IsCompleted) yield return 0.02f;
         var terrain = preparing.Result;
         result.Terrain = terrain;
@@ -51,6 +54,7 @@ public static class ValleyKit
         var ground = new Material(Color.White, "ValleyGround");
         // The chunk meshes are made on worker threads while the loading screen keeps moving.
         var meshes = builder.BuildMeshesAsync("Terrain", Chunks, TerrainColours.For(terrain), true, LodDistances);
+        if (Platform.Hosting.Engine.Headless) meshes.Wait();
         while (!meshes.IsCompleted) yield return 0.1f;
         var terrainRoot = builder.PlaceChunks("Terrain", ground, meshes.Result);
         yield return 0.58f;
