@@ -195,30 +195,9 @@ public static class AutopilotYardScene
     /// <summary>The driver on foot beside the jeep, with his own camera; the jeep's door zone on its left.</summary>
     static Walker AddDriver(VehicleController car, SceneObject chaseCamera)
     {
-        var walkerObject = new SceneObject("Driver");
-        walkerObject.Transform.SetPositionAndRotation(G(DriverStart.X, DriverStart.Z) + Vector3.UnitY * 0.05f, Euler.FromDegrees(0f, 60f, 0f));
-        var capsule = walkerObject.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.32f;
-        var body = walkerObject.AddComponent<Rigidbody>();
-        body.Mass = 75f;
-        body.Interpolate = true;
-        var figure = new SceneObject("Figure", walkerObject.Transform);
-        figure.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        var look = figure.AddComponent<MeshRenderer>();
-        look.Mesh = MeshFactory.Capsule(0.3f, 1.8f, 10, 3, Color.FromHex("#3A5F8A"));
-        look.Material = new Material(Color.White, "Driver");
-        var walker = walkerObject.AddComponent<Walker>();
-
-        var walkCamera = new SceneObject("Walker Camera") { Tag = "MainCamera" };
-        var cam = walkCamera.AddComponent<Camera>();
-        cam.FieldOfView = 60f;
-        cam.Near = 0.2f;
-        var follow = walkCamera.AddComponent<ThirdPersonCamera>();
-        follow.target = walkerObject.Transform;
-        follow.yaw = 20f;
-        walker.cameraTransform = walkCamera.Transform;
+        var (walker, walkCamera) = WalkerRig.Build("Driver", G(DriverStart.X, DriverStart.Z) + Vector3.UnitY * 0.05f, 60f);
+        walkCamera.Tag = "MainCamera";
+        walkCamera.GetComponent<ThirdPersonCamera>()!.yaw = 20f;
 
         var entry = car.GetComponent<VehicleEntryPoint>() ?? car.Object.AddComponent<VehicleEntryPoint>();
         entry.vehicle = car;
@@ -278,28 +257,7 @@ public static class AutopilotYardScene
         }
     }
 
-    static void AddGroundCollider(SceneObject root, TerrainBuilder terrain)
-    {
-        int n = terrain.Cells + 1;
-        float cell = terrain.CellSize;
-        var positions = new Vector3[n * n];
-        for (int z = 0; z < n; z++)
-            for (int x = 0; x < n; x++)
-            {
-                float wx = terrain.Origin.X + x * cell, wz = terrain.Origin.Y + z * cell;
-                positions[z * n + x] = new Vector3(wx, terrain.HeightAt(wx, wz), wz);
-            }
-        var triangles = new int[terrain.Cells * terrain.Cells * 6];
-        int k = 0;
-        for (int z = 0; z < terrain.Cells; z++)
-            for (int x = 0; x < terrain.Cells; x++)
-            {
-                int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-                triangles[k++] = a; triangles[k++] = c; triangles[k++] = b;
-                triangles[k++] = b; triangles[k++] = c; triangles[k++] = d;
-            }
-        new SceneObject("GroundCollider", root.Transform) { Tag = "Terrain" }.AddComponent<MeshCollider>().SetMesh(positions, triangles);
-    }
+    static void AddGroundCollider(SceneObject root, TerrainBuilder terrain) => GroundColliders.Build(root.Transform, terrain);
 
     /// <summary>The finish zone: the panel shows while the jeep stands in it; its button counts a finished tour.</summary>
     public sealed class YardFinish : Component

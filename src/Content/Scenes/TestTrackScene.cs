@@ -184,31 +184,11 @@ public static class TestTrackScene
     /// </summary>
     static void AddDriver(VehicleController car, SceneObject chaseCamera)
     {
-        var walkerObject = new SceneObject("Driver") { Tag = "Player" };
-        walkerObject.Transform.Position = car.Transform.TransformPoint(new Vector3(-2.2f, 0f, 0f));
-        var capsule = walkerObject.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.32f;
-        var body = walkerObject.AddComponent<Rigidbody>();
-        body.Mass = 75f;
-        body.Interpolate = true;
-        var figure = new SceneObject("Figure", walkerObject.Transform);
-        figure.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
-        var look = figure.AddComponent<MeshRenderer>();
-        look.Mesh = MeshFactory.Capsule(0.3f, 1.8f, 10, 3, Color.FromHex("#3A5F8A"));
-        look.Material = new Material(Color.White, "Driver");
-        var walker = walkerObject.AddComponent<Walker>();
+        var (walker, walkCamera) = WalkerRig.Build("Driver", car.Transform.TransformPoint(new Vector3(-2.2f, 0f, 0f)), Euler.ToDegrees(car.Transform.Rotation).Y);
+        var walkerObject = walker.Object;
+        walkerObject.Tag = "Player";
         walkerObject.AddComponent<CharacterHealth>();
-
-        var walkCamera = new SceneObject("Walker Camera") { Tag = "MainCamera" };
-        var cam = walkCamera.AddComponent<Camera>();
-        cam.FieldOfView = 60f;
-        cam.Near = 0.2f;
-        var follow = walkCamera.AddComponent<ThirdPersonCamera>();
-        follow.target = walkerObject.Transform;
-        follow.yaw = Euler.ToDegrees(car.Transform.Rotation).Y;
-        walker.cameraTransform = walkCamera.Transform;
+        walkCamera.Tag = "MainCamera";
 
         var entry = car.Object.AddComponent<VehicleEntryPoint>();
         entry.vehicle = car;
@@ -228,36 +208,9 @@ public static class TestTrackScene
         walkCamera.SetActive(false);
     }
 
-    static void AddGroundCollider(SceneObject terrainRoot, TerrainBuilder terrain)
-    {
-        int n = terrain.Cells + 1;
-        float cell = terrain.CellSize;
-        var positions = new Vector3[n * n];
-        for (int z = 0; z < n; z++)
-            for (int x = 0; x < n; x++)
-            {
-                float wx = terrain.Origin.X + x * cell, wz = terrain.Origin.Y + z * cell;
-                positions[z * n + x] = new Vector3(wx, terrain.HeightAt(wx, wz), wz);
-            }
-        // The mud patch is its own piece of ground with a slippery material, so tyres slide there.
-        var firm = new List<int>(terrain.Cells * terrain.Cells * 6);
-        var mud = new List<int>();
-        for (int z = 0; z < terrain.Cells; z++)
-            for (int x = 0; x < terrain.Cells; x++)
-            {
-                int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-                var centre = (positions[a] + positions[d]) * 0.5f;
-                var into = Vector2.Distance(new Vector2(centre.X, centre.Z), MudCentre) < 8.5f ? mud : firm;
-                into.Add(a); into.Add(c); into.Add(b);
-                into.Add(b); into.Add(c); into.Add(d);
-            }
-        var collider = new SceneObject("GroundCollider", terrainRoot.Transform) { Tag = "Terrain" };
-        collider.AddComponent<MeshCollider>().SetMesh(positions, firm.ToArray());
-        var mudGround = new SceneObject("MudGround", terrainRoot.Transform) { Tag = "Terrain" };
-        var mudCollider = mudGround.AddComponent<MeshCollider>();
-        mudCollider.SetMesh(positions, mud.ToArray());
-        mudCollider.Material = new PhysicMaterial("Mud", 0.28f, 0.32f);
-    }
+    // The mud patch is its own piece of ground with a slippery material, so tyres slide there.
+    static void AddGroundCollider(SceneObject terrainRoot, TerrainBuilder terrain) =>
+        GroundColliders.Build(terrainRoot.Transform, terrain, c => Vector2.Distance(c, MudCentre) < 8.5f, "MudGround")!.Material = new PhysicMaterial("Mud", 0.28f, 0.32f);
 
     static void AddTreeLine(TerrainBuilder terrain)
     {

@@ -144,31 +144,9 @@ public static class WinchYardScene
     /// <summary>The yard's ground: firm everywhere but under the bog, which has its own collider whose material the bog swaps.</summary>
     static MeshCollider AddGroundColliders(SceneObject root, TerrainBuilder terrain)
     {
-        int n = terrain.Cells + 1;
-        float cell = terrain.CellSize;
-        var positions = new Vector3[n * n];
-        for (int z = 0; z < n; z++)
-            for (int x = 0; x < n; x++)
-            {
-                float wx = terrain.Origin.X + x * cell, wz = terrain.Origin.Y + z * cell;
-                positions[z * n + x] = new Vector3(wx, terrain.HeightAt(wx, wz), wz);
-            }
-        var firm = new List<int>(terrain.Cells * terrain.Cells * 6);
-        var bog = new List<int>();
-        for (int z = 0; z < terrain.Cells; z++)
-            for (int x = 0; x < terrain.Cells; x++)
-            {
-                int a = z * n + x, b = a + 1, c = a + n, d = c + 1;
-                var centre = (positions[a] + positions[d]) * 0.5f;
-                var into = Vector2.Distance(new Vector2(centre.X, centre.Z), new Vector2(BogCentre.X, BogCentre.Z)) < BogRadius + 2f ? bog : firm;
-                into.Add(a); into.Add(c); into.Add(b);
-                into.Add(b); into.Add(c); into.Add(d);
-            }
-        new SceneObject("GroundCollider", root.Transform) { Tag = "Terrain" }.AddComponent<MeshCollider>().SetMesh(positions, firm.ToArray());
-        var bogCollider = new SceneObject("BogGround", root.Transform) { Tag = "Terrain" }.AddComponent<MeshCollider>();
-        bogCollider.SetMesh(positions, bog.ToArray());
-        bogCollider.Material = VehiclePlayProps.FirmMudMaterial();
-        return bogCollider;
+        var bog = GroundColliders.Build(root.Transform, terrain, c => Vector2.Distance(c, new Vector2(BogCentre.X, BogCentre.Z)) < BogRadius + 2f, "BogGround")!;
+        bog.Material = VehiclePlayProps.FirmMudMaterial();
+        return bog;
     }
 
     static float Smooth(float t)

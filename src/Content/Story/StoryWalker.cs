@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Story;
+using Content.Kit;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Physics.Characters;
@@ -12,29 +13,13 @@ public static class StoryWalker
 {
     public static CharacterScript Build(Vector3 position, float heading, out SceneObject walkCamera)
     {
-        var walkerObject = new SceneObject("ThirdPersonPlayer") { Tag = "Player" };
-        walkerObject.Transform.SetPositionAndRotation(position, Euler.FromDegrees(0, heading, 0));
-        var capsule = walkerObject.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.32f;
-        var body = walkerObject.AddComponent<Rigidbody>();
-        body.Mass = 75f;
-        body.Interpolate = true;
-        Figure(walkerObject);
-        var walker = walkerObject.AddComponent<Walker>();
+        var (walker, camera) = WalkerRig.Build("ThirdPersonPlayer", position, heading, "camThirdPerson", Figure);
+        var walkerObject = walker.Object;
+        walkerObject.Tag = "Player";
         walkerObject.AddComponent<CharacterHealth>();
         var character = walkerObject.AddComponent<CharacterScript>();
-
-        walkCamera = new SceneObject("camThirdPerson");
-        var cam = walkCamera.AddComponent<Camera>();
-        cam.FieldOfView = 60f;
-        cam.Near = 0.2f;
-        cam.Far = 1200f;
-        var follow = walkCamera.AddComponent<ThirdPersonCamera>();
-        follow.target = walkerObject.Transform;
-        follow.yaw = heading;
-        walker.cameraTransform = walkCamera.Transform;
+        walkCamera = camera;
+        walkCamera.GetComponent<Camera>()!.Far = 1200f;
         walkCamera.Transform.Position = position + new Vector3(0, 2.2f, 0) - walkerObject.Transform.Forward * 4.5f;
         walkCamera.Transform.LookAt(position + Vector3.UnitY * 1.4f);
 
