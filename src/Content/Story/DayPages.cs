@@ -11,16 +11,28 @@ namespace Content.Story;
 internal static class DayPages
 {
     /// <summary>Titles and places of the seven days.</summary>
-    public static readonly (string Title, string Place, Color Sky, Color Ground)[] Days =
+    /// <summary>Titles and places of the seven days, and the part of the valley's map each page shows (centre X, Z and width, metres).</summary>
+    public static readonly (string Title, string Place, float X, float Z, float Width)[] Days =
     [
-        ("THE HIGHWAY TRIP", "Town, toll road and the lake hotel", new(120, 170, 210), new(96, 128, 70)),
-        ("ACROSS THE BROKEN BRIDGE", "The house on the plateau", new(200, 170, 130), new(110, 100, 70)),
-        ("BOATS ON THE LAKE", "The beach and the jetty", new(110, 180, 220), new(210, 190, 140)),
-        ("FISHING AT THE NORTH SHORE", "The fish point", new(150, 190, 200), new(70, 110, 90)),
-        ("PARAGLIDING DAY", "The chair lift and the summit", new(130, 180, 240), new(90, 130, 80)),
-        ("RACE IN THE MEADOWS", "The east meadows loop", new(200, 200, 160), new(120, 150, 70)),
-        ("CAMPFIRE NIGHT", "The camp in the forest", new(40, 50, 90), new(40, 70, 50)),
+        ("THE HIGHWAY TRIP", "Town, toll road and the lake hotel", -200f, -1150f, 3300f),
+        ("ACROSS THE BROKEN BRIDGE", "The house on the plateau", -650f, 250f, 1100f),
+        ("BOATS ON THE LAKE", "The beach and the jetty", 200f, 450f, 1650f),
+        ("FISHING AT THE NORTH SHORE", "The fish point", -150f, 1000f, 1100f),
+        ("PARAGLIDING DAY", "The chair lift and the summit", 620f, 1380f, 1650f),
+        ("RACE IN THE MEADOWS", "The east meadows loop", 1450f, 850f, 1650f),
+        ("CAMPFIRE NIGHT", "The camp in the forest", -650f, 1250f, 1100f),
     ];
+
+    const float PictureAspect = 1100f / 400f;
+
+    /// <summary>The map picture's pixels round a day's place (the map spans 4096 m in 1024 pixels, north up).</summary>
+    static UiRect MapCrop(float x, float z, float width)
+    {
+        const float Extent = 2048f, PixelsPerMetre = 1024f / 4096f;
+        float height = width / PictureAspect;
+        return new UiRect((x - width * 0.5f + Extent) * PixelsPerMetre, (Extent - (z + height * 0.5f)) * PixelsPerMetre,
+            width * PixelsPerMetre, height * PixelsPerMetre);
+    }
 
     public static void Build(StoryManager story, Day1ScriptHolder director)
     {
@@ -56,13 +68,15 @@ internal static class DayPages
 
     static SceneObject Page(SceneObject root, StoryManager story, Day1ScriptHolder director, int day, out Button? play)
     {
-        var (title, place, sky, ground) = Days[day];
+        var (title, place, x, z, width) = Days[day];
         var page = MenuKit.Group(root, $"Day{day + 1}Page");
         var card = MenuKit.Box(page, "Card", MenuKit.Center, new Vector2(0, -20), new Vector2(1240, 760), MenuKit.Glass, true).Object;
         MenuKit.Label(card, "Number", $"DAY {day + 1}", MenuKit.Top, new Vector2(0, -20), new Vector2(1000, 110), 100, FontFace.Display, color: MenuKit.Accent);
 
         var picture = MenuKit.Box(card, "Picture", MenuKit.Top, new Vector2(0, -140), new Vector2(1100, 400), Color.White);
-        picture.Texture = Texture.Gradient(4, 64, sky, ground);
+        // The day's part of the valley, from the same map the minimap shows.
+        picture.Texture = global::Content.World.ValleyMinimap.Picture;
+        picture.SourceRect = MapCrop(x, z, width);
         picture.RaycastTarget = false;
         MenuKit.Label(picture.Object, "Place", place, MenuKit.Bottom, new Vector2(0, 16), new Vector2(1060, 60), 40, FontFace.Bold).OutlineWidth = 2;
 

@@ -13,6 +13,9 @@ public static class ValleyMinimap
     // The map picture is the same for every load of both scenes: painted once.
     static readonly Lazy<Texture> _picture = new(() => ValleyMapPainter.Paint(Data(), 1024, ValleyMapPainter.Lots(Places.FlatPads)));
 
+    /// <summary>The valley's map picture (1024 x 1024, north up), painted once.</summary>
+    public static Texture Picture => _picture.Value;
+
     public static Minimap Build(Transform player, ValleyScenes scene)
     {
         var map = new SceneObject("Minimap").AddComponent<Minimap>();

@@ -87,7 +87,19 @@ public sealed class Minimap : Component
         EnsureBuilt();
         _full!.SetActive(true);
         _frame!.SetActive(false);
+        SetOrder(FullMapOrder);
         Place();
+    }
+
+    /// <summary>Canvas order of the corner view: under the game's windows, so an open window covers it.</summary>
+    public const int CornerOrder = 5;
+
+    /// <summary>Canvas order of the full map: over everything.</summary>
+    public const int FullMapOrder = 40;
+
+    void SetOrder(int order)
+    {
+        if (Object.GetComponent<Canvas>() is { } canvas) canvas.SortOrder = order;
     }
 
     public void CloseFullMap()
@@ -95,6 +107,7 @@ public sealed class Minimap : Component
         if (_full is null) return;
         _full.SetActive(false);
         _frame!.SetActive(true);
+        SetOrder(CornerOrder);
     }
     public void ToggleFullMap() { if (IsFullMapOpen) CloseFullMap(); else OpenFullMap(); }
 
@@ -198,7 +211,7 @@ public sealed class Minimap : Component
         _built = true;
         bool hasCanvas = false;
         for (var t = Transform; t is not null && !hasCanvas; t = t.Parent) hasCanvas = t.Object.GetComponent<Canvas>() is not null;
-        if (!hasCanvas) Object.AddComponent<Canvas>().SortOrder = 40;
+        if (!hasCanvas) Object.AddComponent<Canvas>().SortOrder = CornerOrder;
         var root = Object.GetComponent<RectTransform>() ?? Object.AddComponent<RectTransform>();
         if (!hasCanvas) root.Stretch();
 
