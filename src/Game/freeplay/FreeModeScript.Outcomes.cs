@@ -38,7 +38,7 @@ public sealed partial class FreeModeScript
         isTimeTrailStart = false;
         timeTrailMissionScript?.CurrentLevel?.SetActive(false);
         Count(ProgressKeys.TimeTrail);
-        FreeCoins.Earn(TimeTrailMissionScript.CompletionReward);
+        Wallet.Earn(TimeTrailMissionScript.CompletionReward);
         timetrail_Timmer_UI?.SetActive(false);
         timeTrailLevelComp_UI?.SetActive(false);
         ShowMarkers();
@@ -80,7 +80,7 @@ public sealed partial class FreeModeScript
         ShowMarkers();
         if (gm is not null && trailerIndex < gm.trailers.Length) gm.trailers[trailerIndex]?.SetActive(false);
         MissionRules.TakeControl(true);
-        if (marker is not null) FreeCoins.Earn(marker.Reward);
+        if (marker is not null) Wallet.Earn(marker.Reward);
     }
 
     public void StuntMissionComplete()
@@ -91,7 +91,7 @@ public sealed partial class FreeModeScript
         ShowExit();
         ShowMarkers();
         MissionRules.TakeControl(true);
-        FreeCoins.Earn(StuntMissionScript.CompletionReward);
+        Wallet.Earn(StuntMissionScript.CompletionReward);
     }
 
     public void StuntMissionFail()

@@ -162,7 +162,7 @@ public sealed partial class GameManager
     public void DoubleReward()
     {
         if (totalCoinTxt is not null) totalCoinTxt.Value = (totalReward * 2).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        FreeCoins.Earn(totalReward);
+        Wallet.Earn(totalReward);
     }
 
     public void ShowBanner() => AddImplimantation.Banner(true);

@@ -1,3 +1,4 @@
+using Game.Shell;
 using System.Globalization;
 using System.Numerics;
 using Platform.Core;
@@ -19,7 +20,7 @@ public sealed partial class GameManager
             int gear = player.currentGear;
             if (gearCar is not null && gear != _shownGear) { _shownGear = gear; gearCar.Value = gear.ToString(CultureInfo.InvariantCulture); }
         }
-        int coins = FreeCoins.Balance;
+        int coins = Wallet.Balance;
         if (coinsText is not null && coins != _shownCoins) { _shownCoins = coins; coinsText.Value = coins.ToString(CultureInfo.InvariantCulture); }
 
         var arrow = directionScript?.Object;

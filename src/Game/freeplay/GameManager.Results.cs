@@ -23,7 +23,7 @@ public sealed partial class GameManager
         totalReward = coinEarned + reward;
         if (totalCoinTxt is not null) totalCoinTxt.Value = totalReward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (Jeep?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
-        FreeCoins.Earn(totalReward);
+        Wallet.Earn(totalReward);
         GameConstants.currentLevel = GameConstants.currentLevel + 1 >= levels.Length ? 0 : GameConstants.currentLevel + 1;
         if (trailer) GiveStars();
         else Store.SetInt(LevelKey(levelNo) + "stars", 3);

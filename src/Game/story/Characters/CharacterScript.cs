@@ -31,7 +31,7 @@ public sealed partial class CharacterScript : Component
                 break;
             case "destinationparagliding":
                 volume.SetActive(false);
-                StoryCoins.Earn(TargetReward);
+                Wallet.Earn(TargetReward);
                 break;
             case "cutscenefriendday3":
                 volume.SetActive(false);

@@ -30,7 +30,7 @@ public sealed partial class StoryManager
         _ending = true;
         Store.SetInt(ProgressKeys.Days, end.NextDay);
         if (end.Unlocks >= 0) Store.SetInt(ProgressKeys.StoryMode(end.Unlocks), 1);
-        StoryCoins.Earn(end.Coins);
+        Wallet.Earn(end.Coins);
         AddImplimantation.Interstitial();
         if (end.ResetsTimeScale) Clock.Scale = 1f;
         Scenes.Load(SceneName);

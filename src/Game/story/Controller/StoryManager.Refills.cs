@@ -30,7 +30,7 @@ public sealed partial class StoryManager
             fuelConfirmation?.Object.SetActive(false);
             return;
         }
-        if (!StoryCoins.TrySpendQuietly(RefillPrice)) return;
+        if (!Wallet.TrySpend(RefillPrice)) return;
         var car = Car;
         if (car is not null)
         {
@@ -51,7 +51,7 @@ public sealed partial class StoryManager
             petrolConfirmation?.Object.SetActive(false);
             return;
         }
-        if (!StoryCoins.TrySpendQuietly(RefillPrice)) return;
+        if (!Wallet.TrySpend(RefillPrice)) return;
         if (energyTimmer is not null) energyTimmer.time_ = FullEnergy;
         Unfreeze();
         energyYesNo = false;
@@ -59,7 +59,7 @@ public sealed partial class StoryManager
 
     void Offer(Image? confirmation, string shortMessage)
     {
-        if (StoryCoins.Balance < RefillPrice)
+        if (Wallet.Balance < RefillPrice)
         {
             SoundManager.Play(AudioClp.NoMoney);
             if (notEnoughDialogebox is not null)
@@ -78,7 +78,7 @@ public sealed partial class StoryManager
     {
         if (!AdNetwork.IsRewardedReady) return;
         AdNetwork.ShowRewarded();
-        StoryCoins.Earn(RefillPrice);
+        Wallet.Earn(RefillPrice);
     }
 
     /// <summary>Makes the story jeep's body move again (energy bought or eaten).</summary>

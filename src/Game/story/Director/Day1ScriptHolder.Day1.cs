@@ -92,7 +92,7 @@ public sealed partial class Day1ScriptHolder
     public void FoodMethod(int count)
     {
         if (count < 0 || count >= Meals.Length) return;
-        if (StoryCoins.Balance < Meals[count].Price)
+        if (Wallet.Balance < Meals[count].Price)
         {
             SoundManager.Play(AudioClp.NoMoney);
             return;
@@ -112,7 +112,7 @@ public sealed partial class Day1ScriptHolder
             var meal = Meals[foodCount];
             SoundManager.Play(AudioClp.FoodOrder);
             if (story?.carPalyer?.Object.GetComponent<Platform.Physics.Vehicles.VehicleController>()?.rigid is { } body) body.IsKinematic = false;
-            StoryCoins.SpendAnyway(meal.Price);
+            Wallet.Charge(meal.Price);
             Fade();
             EnergyMeter(true);
             CarUI(true);

@@ -45,7 +45,7 @@ public sealed partial class PlayerScripts
         {
             SoundManager.Play(AudioClp.Coin);
             Sparkle(gm?.coinParticles, volume.Transform.Position, volume.Transform.Rotation);
-            StoryCoins.Earn(1);
+            Wallet.Earn(1);
             SceneObject.Destroy(other);
         }
         if (tag == "CheckPoint") PassCheckPoint(other, gm);

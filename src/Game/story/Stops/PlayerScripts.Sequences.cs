@@ -14,10 +14,10 @@ public sealed partial class PlayerScripts
     {
         var story = Story;
         var d = Director;
-        if (StoryCoins.TrySpendQuietly(TollPrice))
+        if (Wallet.TrySpend(TollPrice))
         {
             SoundManager.Play(AudioClp.AfterToll);
-            if (story?.dollorText is { } coins) coins.Value = StoryCoins.Balance.ToString();
+            if (story?.dollorText is { } coins) coins.Value = Wallet.Balance.ToString();
             d?.toolImage?.Object.SetActive(false);
             d?.toolCollider?.SetActive(false);
             SoundManager.Play(AudioClp.ButtonClick);

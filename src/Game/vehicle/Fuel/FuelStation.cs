@@ -47,7 +47,7 @@ public sealed class FuelStation : Component
         var story = VehicleHosts.Story;
         // No jeep to fill: charge nothing.
         if (targetVehicle is null) return;
-        if (!TrySpend(pricefulltank))
+        if (!Wallet.TrySpend(pricefulltank))
         {
             story?.shopPanel?.SetActive(true);
             SoundManager.Play(AudioClp.NoMoney);
@@ -57,19 +57,8 @@ public sealed class FuelStation : Component
         targetVehicle.fuelTank = FullTank;
         Log.Info($"Fuel: filled to {FullTank} litres for {pricefulltank} coins.");
         fuelon?.SetActive(false);
-        if (story?.dollorText is { } readout) readout.Value = Coins.ToString();
+        if (story?.dollorText is { } readout) readout.Value = Wallet.BalanceText;
     }
 
     static VehicleController? StoryJeep() => VehicleHosts.Story?.StoryJeep;
-
-    static int Coins => ProgressStore.Current.GetInt(ProgressKeys.Coins);
-
-    // The one place this pump touches the balance (the wallet takes it over).
-    static bool TrySpend(int price)
-    {
-        int coins = Coins;
-        if (coins < price) return false;
-        ProgressStore.Current.SetInt(ProgressKeys.Coins, coins - price);
-        return true;
-    }
 }
