@@ -52,9 +52,10 @@ public static class OpenWorldScene
         // The winch waits for the day to start (the director switches it on).
         foreach (var c in winch.Object.Components)
             if (c is Game.Vehicle.Hooker or Game.Vehicle.TreeHookFinder) c.Enabled = false;
-        Dashboard.Build();
+        var dashboard = Dashboard.Build();
         ValleyScene.PlaceVehiclePlaySpots(new SceneObject("VehiclePlay").Transform, ValleyScenes.OpenWorld, story.Story.overallcanvas?.Transform);
-        ValleyMinimap.Build(car.Transform, ValleyScenes.OpenWorld);
+        var map = ValleyMinimap.Build(car.Transform, ValleyScenes.OpenWorld);
+        story.Story.Object.AddComponent<Game.Story.HudDuringCutscenes>().screens = [dashboard.Object, winch.Object, map.Object, story.Story.overallcanvas];
         yield return 1f;
     }
 }
