@@ -36,6 +36,22 @@ public static class WalkerRig
         return (walker, walkCamera);
     }
 
+    /// <summary>
+    /// The get-in zone beside a car's driver's door: a trigger tagged "door" at <paramref name="local"/>
+    /// (car space) of <paramref name="size"/>. A car that has one already keeps it.
+    /// </summary>
+    public static BoxCollider DoorZone(Transform car, Vector3 local, Vector3 size)
+    {
+        foreach (var c in car.Object.GetComponentsInChildren<BoxCollider>(includeInactive: true))
+            if (c.Object.Tag == "door") return c;
+        var door = new SceneObject("Door", car) { Tag = "door" };
+        door.Transform.LocalPosition = local;
+        var zone = door.AddComponent<BoxCollider>();
+        zone.Size = size;
+        zone.IsTrigger = true;
+        return zone;
+    }
+
     static void Capsule(SceneObject walker)
     {
         var figure = new SceneObject("Figure", walker.Transform);

@@ -48,12 +48,7 @@ public static class CutsceneStageScene
         var jeep = SceneObject.Instantiate(roster.jeep[index], new Vector3(-252, 1.2f, -1405), Euler.FromDegrees(0, 90, 0));
         jeep.SetActive(true);
         var car = jeep.GetComponent<VehicleController>()!;
-        // The get-in zone beside the driver's door.
-        var door = new SceneObject("Door", jeep.Transform) { Tag = "door" };
-        door.Transform.LocalPosition = new Vector3(-1.8f, 1f, 0.3f);
-        var zone = door.AddComponent<BoxCollider>();
-        zone.Size = new Vector3(2.2f, 2f, 3f);
-        zone.IsTrigger = true;
+        Kit.WalkerRig.DoorZone(jeep.Transform, StoryAttach.DoorAt, StoryAttach.DoorSize);
         overlay.Director.car = car;
         overlay.Story.carPalyer = jeep.GetComponent<Game.Story.PlayerScripts>() ?? jeep.AddComponent<Game.Story.PlayerScripts>();
         // The day-1 goals the panels' handlers point the arrow at.

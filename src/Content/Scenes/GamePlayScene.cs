@@ -41,7 +41,7 @@ public static class GamePlayScene
         kit.Ground.BuildAround(first.Position, 130f);
         WinchCanvas.Build();
         Dashboard.Build();
-        ValleyMinimap.Build(free.Players.Chase.Transform, ValleyScenes.GamePlay);
+        ValleyMinimap.Build(free.Players.Chase.Transform);
         free.Start();
         yield return 1f;
     }

@@ -54,7 +54,7 @@ public static class OpenWorldScene
             if (c is Game.Vehicle.Hooker or Game.Vehicle.TreeHookFinder) c.Enabled = false;
         var dashboard = Dashboard.Build();
         ValleyScene.PlaceVehiclePlaySpots(new SceneObject("VehiclePlay").Transform, ValleyScenes.OpenWorld, story.Story.overallcanvas?.Transform);
-        var map = ValleyMinimap.Build(car.Transform, ValleyScenes.OpenWorld);
+        var map = ValleyMinimap.Build(car.Transform);
         story.Story.Object.AddComponent<Game.Story.HudDuringCutscenes>().screens = [dashboard.Object, winch.Object, map.Object, story.Story.overallcanvas];
         yield return 1f;
     }

@@ -194,12 +194,7 @@ public static class TestTrackScene
         entry.vehicle = car;
         entry.vehicleCamera = chaseCamera;
         entry.walkerCamera = walkCamera;
-        var door = new SceneObject("Door", car.Transform) { Tag = "door" };
-        door.Transform.LocalPosition = new Vector3(-1.5f, 1f, 0.2f);
-        var zone = door.AddComponent<BoxCollider>();
-        zone.Size = new Vector3(1.6f, 2f, 1.8f);
-        zone.IsTrigger = true;
-        entry.door = zone;
+        entry.door = WalkerRig.DoorZone(car.Transform, new Vector3(-1.5f, 1f, 0.2f), new Vector3(1.6f, 2f, 1.8f));
 
         // Start behind the wheel.
         entry.driver = walker;

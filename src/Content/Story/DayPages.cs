@@ -43,7 +43,7 @@ internal static class DayPages
         Button? firstPlay = null;
         for (int i = 0; i < 7; i++)
         {
-            var page = Page(root, story, director, i, out var play);
+            var page = Page(root, director, i, out var play);
             director.storyDays[i] = page;
             firstPlay ??= play;
         }
@@ -66,7 +66,7 @@ internal static class DayPages
         root.SetActive(false);
     }
 
-    static SceneObject Page(SceneObject root, StoryManager story, Day1ScriptHolder director, int day, out Button? play)
+    static SceneObject Page(SceneObject root, Day1ScriptHolder director, int day, out Button? play)
     {
         var (title, place, x, z, width) = Days[day];
         var page = MenuKit.Group(root, $"Day{day + 1}Page");
@@ -106,7 +106,6 @@ internal static class DayPages
         MenuKit.Label(lockImage, "Label", "LOCKED", MenuKit.Center, Vector2.Zero, new Vector2(600, 140), 120, FontFace.Display, color: MenuKit.TextDim);
         info.imagelock = lockImage;
         page.SetActive(false);
-        _ = story;
         return page;
     }
 }

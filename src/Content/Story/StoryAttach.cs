@@ -1,3 +1,4 @@
+using Content.Kit;
 using System.Numerics;
 using Game.Story;
 using Platform.Core;
@@ -33,7 +34,7 @@ public static class StoryAttach
             if (root.Name == "Sun") story.directionallight = root;
         director.car = car;
         story.carPalyer = car.GetComponent<PlayerScripts>() ?? car.Object.AddComponent<PlayerScripts>();
-        AddDoorZone(car);
+        WalkerRig.DoorZone(car.Transform, DoorAt, DoorSize);
         // Getting in is the story's own button: the walker's vehicle entry stays out of it.
         if (car.GetComponent<VehicleEntryPoint>() is { } entry) entry.Enabled = false;
         story.camCar = chaseCamera.GetComponent<VehicleCamera>();
@@ -51,15 +52,6 @@ public static class StoryAttach
 
     static readonly string[] RecoveryPoints = ["spawnJeep", "spawnJeep1", "spawnJeep2", "spawnJeep3"];
 
-    /// <summary>The get-in zone beside the driver's door, tagged "door".</summary>
-    static void AddDoorZone(VehicleController car)
-    {
-        foreach (var c in car.Object.GetComponentsInChildren<BoxCollider>(includeInactive: true))
-            if (c.Object.Tag == "door") return;
-        var door = new SceneObject("Door", car.Transform) { Tag = "door" };
-        door.Transform.LocalPosition = new Vector3(-1.8f, 1f, 0.3f);
-        var zone = door.AddComponent<BoxCollider>();
-        zone.Size = new Vector3(2.2f, 2f, 3f);
-        zone.IsTrigger = true;
-    }
+    /// <summary>Where the story's get-in zone stands beside the driver's door (car space), and its size.</summary>
+    public static readonly Vector3 DoorAt = new(-1.8f, 1f, 0.3f), DoorSize = new(2.2f, 2f, 3f);
 }

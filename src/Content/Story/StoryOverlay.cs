@@ -52,8 +52,7 @@ public sealed class StoryOverlay
         keys.hud = hud;
 
         MenuKit.SelectionFrame(canvasObj);
-        var fade = MenuKit.Fade(startBlack: true);
-        _ = fade;
+        MenuKit.Fade(startBlack: true);
         return new StoryOverlay { Story = story, Director = director, Hud = hud };
     }
 

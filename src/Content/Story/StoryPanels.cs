@@ -81,7 +81,7 @@ internal static class StoryPanels
         box.Color = Color.Clear;
         // Child 0 is the window, child 1 the message the controller writes.
         var window = MenuKit.Window(root, "Window", "NOT ENOUGH COINS", new Vector2(1000, 460));
-        var message = MenuKit.Label(root, "Message", "", MenuKit.Center, new Vector2(0, 30), new Vector2(900, 160), 40, FontFace.Bold);
+        MenuKit.Label(root, "Message", "", MenuKit.Center, new Vector2(0, 30), new Vector2(900, 160), 40, FontFace.Bold);
         var card = MenuKit.CardOf(window);
         var video = MenuKit.Button(card, "WatchVideo", "WATCH A VIDEO", MenuKit.Bottom, new Vector2(-200, 40), new Vector2(360, 100), null, 44);
         video.OnClick.Add(story, s => s.Rewardvideo());
@@ -90,7 +90,6 @@ internal static class StoryPanels
         close.OnClick.Add(() => root.SetActive(false));
         close.IsBackButton = true;
         MenuKit.Focus(root, video);
-        _ = message;
         root.SetActive(false);
         return box;
     }
@@ -142,7 +141,7 @@ internal static class StoryPanels
 
     static SceneObject Loading(string name, string scene)
     {
-        var (panel, counter) = CommonPanels.LoadingOverlay();
+        var (panel, _) = CommonPanels.LoadingOverlay();
         panel.Name = name;
         var bar = MenuKit.Box(panel, "Bar", MenuKit.Bottom, new Vector2(0, 180), new Vector2(900, 24), MenuKit.Accent);
         bar.FillMethod = FillMethod.Horizontal;
@@ -150,7 +149,6 @@ internal static class StoryPanels
         var loader = panel.AddComponent<AsyncLoading>();
         loader.SceneName = scene;
         loader.FillImage = bar;
-        _ = counter;
         return panel;
     }
 }

@@ -16,14 +16,13 @@ public static class ValleyMinimap
     /// <summary>The valley's map picture (1024 x 1024, north up), painted once.</summary>
     public static Texture Picture => _picture.Value;
 
-    public static Minimap Build(Transform player, ValleyScenes scene)
+    public static Minimap Build(Transform player)
     {
         var map = new SceneObject("Minimap").AddComponent<Minimap>();
         map.MapTexture = _picture.Value;
         map.WorldMin = ValleySketch.Data.WorldMin;
         map.WorldMax = ValleySketch.Data.WorldMax;
         map.Player = player;
-        _ = scene;
         return map;
     }
 

@@ -65,29 +65,11 @@ public sealed class IKControl : Component, IAnimatorIKPass
         if (a is null) return;
         if (!ikActive)
         {
-            a.SetIKPositionWeight(AvatarIKGoal.RightHand, 0f);
-            a.SetIKRotationWeight(AvatarIKGoal.RightHand, 0f);
-            a.SetLookAtWeight(0f);
+            IkGoals.Release(a);
             return;
         }
-        if (lookObj is not null)
-        {
-            a.SetLookAtWeight(1f);
-            a.SetLookAtPosition(lookObj.Position);
-        }
-        if (rightHandObj is not null && RightHandFollow is not null)
-        {
-            a.SetIKPositionWeight(AvatarIKGoal.RightHand, 1f);
-            a.SetIKRotationWeight(AvatarIKGoal.RightHand, 1f);
-            a.SetIKPosition(AvatarIKGoal.RightHand, RightHandFollow.Position);
-            a.SetIKRotation(AvatarIKGoal.RightHand, RightHandFollow.Rotation);
-        }
-        if (leftHandObj is not null)
-        {
-            a.SetIKPositionWeight(AvatarIKGoal.LeftHand, 1f);
-            a.SetIKRotationWeight(AvatarIKGoal.LeftHand, 1f);
-            a.SetIKPosition(AvatarIKGoal.LeftHand, leftHandObj.Position);
-            a.SetIKRotation(AvatarIKGoal.LeftHand, leftHandObj.Rotation);
-        }
+        if (lookObj is not null) IkGoals.Look(a, lookObj);
+        if (rightHandObj is not null && RightHandFollow is not null) IkGoals.Hold(a, AvatarIKGoal.RightHand, 1f, RightHandFollow);
+        if (leftHandObj is not null) IkGoals.Hold(a, AvatarIKGoal.LeftHand, 1f, leftHandObj);
     }
 }

@@ -44,23 +44,12 @@ public sealed class KeldoIkControl : Component, IAnimatorIKPass
         if (a is null) return;
         if (!ikActive)
         {
-            a.SetIKPositionWeight(AvatarIKGoal.RightHand, 0f);
-            a.SetIKRotationWeight(AvatarIKGoal.RightHand, 0f);
-            a.SetLookAtWeight(0f);
+            IkGoals.Release(a);
             return;
         }
-        if (lookObj is not null)
-        {
-            a.SetLookAtWeight(1f);
-            a.SetLookAtPosition(lookObj.Position);
-        }
-        if (rightHandObj is not null)
-        {
-            a.SetIKPositionWeight(AvatarIKGoal.RightHand, Weight);
-            a.SetIKRotationWeight(AvatarIKGoal.RightHand, Weight);
-            a.SetIKPosition(AvatarIKGoal.RightHand, rightHandObj.Position);
-            a.SetIKRotation(AvatarIKGoal.RightHand, rightHandObj.Rotation);
-        }
+        if (lookObj is not null) IkGoals.Look(a, lookObj);
+        // The harder the braking, the firmer the grip.
+        if (rightHandObj is not null) IkGoals.Hold(a, AvatarIKGoal.RightHand, Weight, rightHandObj);
     }
 
     protected override void OnTriggerEnter(Platform.Core.Collider other)
