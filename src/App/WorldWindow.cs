@@ -52,7 +52,8 @@ internal sealed class WorldWindow : IDisposable
     /// <summary>Stops the chase camera so a caller can place the main camera itself.</summary>
     public static Platform.Rendering.Camera? FreeCamera()
     {
-        var cam = SceneObject.Find("Main Camera");
+        // The story's chase camera is "Main Camera"; free roam's is its own chase camera.
+        var cam = SceneObject.Find("Main Camera") ?? SceneObject.FindFirst<Platform.Physics.Vehicles.VehicleCamera>()?.Object;
         if (cam is null) return null;
         if (cam.GetComponent<Platform.Physics.Vehicles.VehicleCamera>() is { } chase) chase.Enabled = false;
         return cam.GetComponent<Platform.Rendering.Camera>();

@@ -8,7 +8,8 @@ internal static class LakeTown
 {
     public const float Height = 4f;
     public static readonly Vector2 Forecourt = new(760, 250);
-    public static readonly Vector2 Hotel = new(728, 250);
+    // Clear of the main street, which the valley laid through the first spot.
+    public static readonly Vector2 Hotel = new(735, 265);
     public static readonly Vector2 Pump = new(880, 160);
 
     public static readonly FlatPad[] Pads =

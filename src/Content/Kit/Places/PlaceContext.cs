@@ -32,7 +32,10 @@ public sealed class PlaceContext
     public PropPlacement Put(PropTemplate t, float x, float z, float heading = 0f, float scale = 1f)
     {
         if (t.Colliders.Count > 0 && !OnRoadPlaces.Contains(Object.Name) && RoadClearance.Blocks(t, x, z, heading, scale, StoryScene))
+        {
+            Platform.Core.Log.Detail($"Places: {Object.Name}'s {t.Name} at ({x:0}, {z:0}) left out, it would stand on a road.");
             return new PropPlacement(t, new Vector3(x, GroundY(x, z), z), heading, scale);
+        }
         return Props.PlaceOnGround(t, x, z, heading, GroundY, scale);
     }
 
