@@ -47,7 +47,7 @@ public static partial class ValleyPlan
             R("RestEntry", "Rest-area slip road", Street, Both, 15,
                 P(1054, 10, -1240), Loc("A7a")),
             R("LinkRoad", "Link road", Street, Both, 60,
-                Loc("A8"), P(1300, 8, -40), P(1050, 6, 60), Loc("LT3"), Loc("LT1")),
+                Loc("A8"), P(1300, 8, -40), P(1050, 6, 60), P(892, 4, 180), Loc("LT1")),
             R("LakeTownMain", "Lake Town main street", Street, Both, 15,
                 P(700, 4, 200), Loc("LT1"), P(790, 4, 330), Loc("LT2"), P(850, 4, 350)),
             R("LakeTownNorth", "Lake Town north street", Street, Both, 15,
