@@ -21,6 +21,7 @@ public static class StoryDayPlans
     public static List<AutopilotStep>? For(int day) => day switch
     {
         1 => Day1(),
+        2 => Day2(),
         _ => null,
     };
 
@@ -42,6 +43,30 @@ public static class StoryDayPlans
         AutopilotStep.Press("OkButton"),
         AutopilotStep.DriveUntil("to the highway exit", StoryGoals.ArrowTarget, () => Label("Go to Hotel"), tolerance: 3f, timeoutSeconds: 600f),
         AutopilotStep.DriveUntil("to the hotel", StoryGoals.ArrowTarget, () => ButtonPresser.Showing("Day1EndPanel"), tolerance: 2f, timeoutSeconds: 400f),
+        AutopilotStep.Press("ContinueButton"),
+    ];
+
+    static bool Shown(string tag) => SceneObject.FindWithTag(tag) is not null;
+
+    static bool CutsceneOver() => Director is { InCutscene: false } && StoryManager.instance?.isGameStarted == true;
+
+    /// <summary>Day 2: out of the house, the friends in the garage, over the bridge's gorge and on to the hotel.</summary>
+    public static List<AutopilotStep> Day2() =>
+    [
+        AutopilotStep.Press("PlayButton"),
+        AutopilotStep.WaitUntil("the morning at the house", CutsceneOver, 60f),
+        // Each of these volumes hides itself once reached, and moves the day on.
+        AutopilotStep.WalkUntil("out of the house", Tagged("housedoor"), () => !Shown("housedoor")),
+        AutopilotStep.WalkUntil("to the garage apron", Tagged("garagepartical"), () => !Shown("garagepartical")),
+        AutopilotStep.WaitSeconds(3.2f, "the garage door opens"),
+        AutopilotStep.WalkUntil("into the garage", Tagged("garrage"), () => !Shown("garrage")),
+        AutopilotStep.WaitUntil("the friends climb in", () => CutsceneOver() && Shown("door"), 30f),
+        AutopilotStep.WalkTo("walk to the jeep", Tagged("door"), tolerance: 0.6f),
+        AutopilotStep.Press("CarButton"),
+        AutopilotStep.WaitUntil("the hotel notice", () => Label("Go to hotel "), 30f),
+        AutopilotStep.DriveUntil("off-road to the gorge", Tagged("bridge"), () => Director?.InCutscene == true, tolerance: 2f, timeoutSeconds: 300f),
+        AutopilotStep.WaitUntil("over the broken bridge", CutsceneOver, 60f),
+        AutopilotStep.DriveUntil("to the hotel", StoryGoals.ArrowTarget, () => ButtonPresser.Showing("Day2EndPanel"), tolerance: 2f, timeoutSeconds: 600f),
         AutopilotStep.Press("ContinueButton"),
     ];
 }

@@ -55,6 +55,12 @@ public static class OpenWorldScene
         var dashboard = Dashboard.Build();
         ValleyScene.PlaceVehiclePlaySpots(new SceneObject("VehiclePlay").Transform, ValleyScenes.OpenWorld, story.Story.overallcanvas?.Transform);
         var map = ValleyMinimap.Build(car.Transform);
+        // From day 2 the story drives the garage's jeep: the ground and the map follow it instead.
+        story.Director.JeepTaken += jeep =>
+        {
+            kit.Ground.Focus.Add(jeep.Transform);
+            map.Player = jeep.Transform;
+        };
         story.Story.Object.AddComponent<Game.Story.HudDuringCutscenes>().screens = [dashboard.Object, winch.Object, map.Object, story.Story.overallcanvas];
         yield return 1f;
     }

@@ -33,10 +33,8 @@ public static class StoryAttach
         foreach (var root in roots)
             if (root.Name == "Sun") story.directionallight = root;
         director.car = car;
-        story.carPalyer = car.GetComponent<PlayerScripts>() ?? car.Object.AddComponent<PlayerScripts>();
-        WalkerRig.DoorZone(car.Transform, DoorAt, DoorSize);
-        // Getting in is the story's own button: the walker's vehicle entry stays out of it.
-        if (car.GetComponent<VehicleEntryPoint>() is { } entry) entry.Enabled = false;
+        Dress(story, car);
+        director.JeepTaken += jeep => Dress(story, jeep);
         story.camCar = chaseCamera.GetComponent<VehicleCamera>();
 
         var at = director.sapwnMyPlayer?.Position ?? walkerStart;
@@ -48,6 +46,15 @@ public static class StoryAttach
 
         overlay.Start();
         return overlay;
+    }
+
+    /// <summary>Makes <paramref name="car"/> the story's jeep: its stop triggers, the get-in zone at its door.</summary>
+    static void Dress(StoryManager story, VehicleController car)
+    {
+        story.carPalyer = car.GetComponent<PlayerScripts>() ?? car.Object.AddComponent<PlayerScripts>();
+        WalkerRig.DoorZone(car.Transform, DoorAt, DoorSize);
+        // Getting in is the story's own button: the walker's vehicle entry stays out of it.
+        if (car.GetComponent<VehicleEntryPoint>() is { } entry) entry.Enabled = false;
     }
 
     static readonly string[] RecoveryPoints = ["spawnJeep", "spawnJeep1", "spawnJeep2", "spawnJeep3"];

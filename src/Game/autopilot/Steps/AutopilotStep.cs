@@ -67,6 +67,10 @@ public abstract class AutopilotStep
     public static AutopilotStep WalkTo(string name, Func<Vector3?> target, float tolerance = 0.8f, float timeoutSeconds = 90f) =>
         new WalkToStep(name, target, tolerance, timeoutSeconds);
 
+    /// <summary>Walk towards the point until the game answers (a volume there moves the walker, a cutscene starts).</summary>
+    public static AutopilotStep WalkUntil(string name, Func<Vector3?> target, Func<bool> until, float tolerance = 0.5f, float timeoutSeconds = 90f) =>
+        new WalkToStep(name, target, tolerance, timeoutSeconds, until);
+
     /// <summary>Walk to the vehicle's door and get in, with the named get-in button when the game shows one, else as the E key does.</summary>
     public static AutopilotStep GetIn(string name, string? button = null, float timeoutSeconds = 90f) =>
         new GetInStep(name, button, timeoutSeconds);

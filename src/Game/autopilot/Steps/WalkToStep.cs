@@ -2,8 +2,12 @@ using System.Numerics;
 
 namespace Game.Autopilot;
 
-/// <summary>Walks the walker to a point the provider gives, following it if it moves.</summary>
-public sealed class WalkToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds) : AutopilotStep(name, timeoutSeconds)
+/// <summary>
+/// Walks the walker to a point the provider gives, following it if it moves. With a condition it
+/// is done when the game answers (a volume reached moves the walker on); while the provider shows
+/// nothing it stands still, so a goal that is gone is not walked back to.
+/// </summary>
+public sealed class WalkToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds, Func<bool>? until = null) : AutopilotStep(name, timeoutSeconds)
 {
     Vector3? _goal;
 
@@ -13,7 +17,14 @@ public sealed class WalkToStep(string name, Func<Vector3?> target, float toleran
     {
         var walk = pilot.Walking;
         var who = pilot.Walker;
-        if (who is null || target() is not { } goal) return StepStatus.Running;
+        if (until is not null && until()) return StepStatus.Done;
+        if (who is null) return StepStatus.Running;
+        if (target() is not { } goal)
+        {
+            if (_goal is not null) walk.Stop();
+            _goal = null;
+            return StepStatus.Running;
+        }
         if (_goal is not { } was || Vector3.Distance(was, goal) > tolerance * 0.5f)
         {
             _goal = goal;
@@ -22,7 +33,7 @@ public sealed class WalkToStep(string name, Func<Vector3?> target, float toleran
         }
         return walk.State switch
         {
-            WalkState.Arrived => StepStatus.Done,
+            WalkState.Arrived when until is null => StepStatus.Done,
             WalkState.Stuck => StepStatus.Failed,
             _ => StepStatus.Running,
         };

@@ -184,9 +184,14 @@ public sealed partial class Day1ScriptHolder
         if (garage is null || index < 0 || index >= garage.cars.Count) return;
         var jeep = garage.cars[index].GetComponent<VehicleController>();
         if (jeep is null) return;
-        if (car is not null && car != jeep) car.Object.SetActive(false);
+        bool changed = car != jeep;
+        if (car is not null && changed) car.Object.SetActive(false);
         car = jeep;
         jeep.Object.SetActive(true);
+        if (!changed) return;
+        // The garage's jeep is the one the player now drives and reads the controls.
+        jeep.SetAsPlayerVehicle();
+        JeepTaken?.Invoke(jeep);
     }
 
     /// <summary>Sets the story jeep's top speed and mass for the chosen jeep.</summary>

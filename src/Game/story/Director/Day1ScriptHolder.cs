@@ -18,6 +18,12 @@ public sealed partial class Day1ScriptHolder : Component
 
     /// <summary>The story jeep: the day-1 jeep of the scene, then the garage's jeep from day 2 on.</summary>
     public VehicleController? car;
+
+    /// <summary>
+    /// Called when the story takes another jeep (the garage's, from day 2 on), so the scene can give
+    /// it what the first one had: the get-in zone, the stop triggers, the map arrow, the ground.
+    /// </summary>
+    [NotCloned] public Action<VehicleController>? JeepTaken;
     public Transform? cartransforRespawn;
     public SceneObject? trafficeManagers;
     /// <summary>The day-selection panel.</summary>
