@@ -47,8 +47,11 @@ public static class OpenWorldScene
         if (story.Story.thirdPersonPlayer is { } person) kit.Ground.Focus.Add(person.Transform);
         StoryContent.Build(story.Director, story.Story, kit.Terrain.HeightAt);
         RoadSigns.Build(kit.Terrain.HeightAt).Transform.SetParent(kit.Base.Transform);
-        var winch = WinchCanvas.Build();
+        // The story's speed card sits at the bottom right: the winch's button goes above it.
+        var winch = WinchCanvas.Build(lift: 220f);
         story.Story.canvas = winch.Object;
+        // The days show and hide the winch's own button.
+        story.Story.hookButton = winch.GetComponent<Game.Vehicle.TreeHookFinder>()?.button;
         // The winch waits for the day to start (the director switches it on).
         foreach (var c in winch.Object.Components)
             if (c is Game.Vehicle.Hooker or Game.Vehicle.TreeHookFinder) c.Enabled = false;
@@ -60,8 +63,16 @@ public static class OpenWorldScene
         {
             kit.Ground.Focus.Add(jeep.Transform);
             map.Player = jeep.Transform;
+            // The winch looks for the new jeep's hook again.
+            foreach (var c in winch.Object.Components)
+            {
+                if (c is Game.Vehicle.Hooker hooker) hooker.StartSequence(hooker.WaitStart());
+                else if (c is Game.Vehicle.TreeHookFinder finder) finder.StartSequence(finder.WaitStart());
+            }
         };
-        story.Story.Object.AddComponent<Game.Story.HudDuringCutscenes>().screens = [dashboard.Object, winch.Object, map.Object, story.Story.overallcanvas];
+        var hud = story.Story.Object.AddComponent<Game.Story.HudDuringCutscenes>();
+        hud.screens = [map.Object, story.Story.overallcanvas];
+        hud.drivingOnly = [dashboard.Object, winch.Object];
         yield return 1f;
     }
 }

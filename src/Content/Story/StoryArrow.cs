@@ -14,6 +14,7 @@ internal static class StoryArrow
     public static void Build(SceneObject canvas, Day1ScriptHolder director)
     {
         var locate = MenuKit.Group(canvas, "ArrowLocate", MenuKit.Top, new Vector2(0, -150), new Vector2(600, 260));
+        locate.AddComponent<BelowBanner>();
         var arrowObj = MenuKit.Group(locate, "Arrow2D", MenuKit.Top, new Vector2(0, 0), new Vector2(120, 120));
         var arrow = MenuKit.Box(arrowObj, "ArrowImage", MenuKit.Center, Vector2.Zero, new Vector2(110, 110), new Color(255, 185, 0, 255));
         arrow.Texture = ArrowArt.Arrow;

@@ -41,12 +41,9 @@ internal static class StoryHud
         reset.OnClick.Add(story, s => s.ResetCar());
 
         var shop = MenuKit.Button(controls, "ShopButton", "SHOP", MenuKit.TopRight, new Vector2(-490, -30), new Vector2(160, 110), MenuKit.Accent, 48);
+        foreach (var top in new[] { pause, camera, reset, shop }) top.Object.AddComponent<BelowBanner>();
         shop.Object.AddComponent<buttondikkat>().Enabled = false;
         story.shop = shop.Object;
-
-        var hook = MenuKit.Button(controls, "HookButton", "WINCH (F)", MenuKit.BottomLeft, new Vector2(40, 260), new Vector2(240, 100), MenuKit.Glass, 40);
-        hook.Object.SetActive(false);
-        story.hookButton = hook.Object;
 
         var driveMode = MenuKit.Group(controls, "DriveMode", MenuKit.BottomLeft, new Vector2(40, 140), new Vector2(300, 100));
         MenuKit.Label(driveMode, "Label", "4x4   2WD", MenuKit.Top, new Vector2(0, 0), new Vector2(300, 40), 30, FontFace.Bold);
@@ -90,6 +87,7 @@ internal static class StoryHud
     {
         var label = MenuKit.Label(canvas, "FpsCounter", "", MenuKit.TopLeft, new Vector2(380, -40), new Vector2(260, 50), 32, FontFace.Bold, TextAnchor.MiddleLeft);
         label.Object.AddComponent<DisplayFPS>()._textFPS = label;
+        label.Object.AddComponent<BelowBanner>();
         label.Object.SetActive(false);
         return label.Object;
     }
@@ -114,6 +112,7 @@ internal static class StoryHud
     public static Timer EnergyMeter(SceneObject canvas)
     {
         var box = MenuKit.Box(canvas, "EnergyMeter", MenuKit.Top, new Vector2(0, -30), new Vector2(520, 96), MenuKit.Glass).Object;
+        box.AddComponent<BelowBanner>();
         MenuKit.Label(box, "Label", "ENERGY", MenuKit.Left, new Vector2(18, 0), new Vector2(170, 60), 36, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.TextDim);
         var bar = UiSkin.Slider(box.Transform, "EnergyBar", new Vector2(90, 0), new Vector2(300, 44), 0f, StoryManager.FullEnergy, StoryManager.FullEnergy, anchor: Anchors.Center);
         AsGauge(bar);

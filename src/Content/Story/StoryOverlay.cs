@@ -32,6 +32,7 @@ public sealed class StoryOverlay
         var hud = canvasObj.GetComponent<Canvas>()!;
         story.overallcanvas = canvasObj;
         var coins = CommonPanels.CoinBar(canvasObj);
+        coins.Transform.Parent!.Object.AddComponent<BelowBanner>();
         story.dollorText = coins;
         var (pause, shop) = StoryHud.Build(canvasObj, story);
         story.energyTimmer = StoryHud.EnergyMeter(canvasObj);

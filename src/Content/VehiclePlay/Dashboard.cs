@@ -52,9 +52,11 @@ public static class Dashboard
         needles.MaxAngle = -270f;
 
         var hot = UiSkin.Panel(root, "EngineHot", new Vector2(0, -40), new Vector2(620, 80), Anchors.Top, new Color(150, 30, 24, 220));
+        hot.Object.AddComponent<BelowBanner>();
         UiSkin.Label(hot.Transform, "Text", "ENGINE HOT  ·  PARK OR FIND WATER", Vector2.Zero, new Vector2(600, 70), 34, font: FontFace.Bold);
         hot.Object.SetActive(false);
         var overheated = UiSkin.Panel(root, "Overheated", new Vector2(0, -130), new Vector2(620, 70), Anchors.Top, new Color(90, 10, 8, 230));
+        overheated.Object.AddComponent<BelowBanner>();
         UiSkin.Label(overheated.Transform, "Text", "ENGINE OVERHEATED", Vector2.Zero, new Vector2(600, 60), 34, font: FontFace.Bold, color: new Color(255, 200, 190));
         overheated.Object.SetActive(false);
 

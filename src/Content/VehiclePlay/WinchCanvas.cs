@@ -26,8 +26,11 @@ public static class WinchCanvas
 
     public static readonly Color Cable = new(40, 36, 32, 255);
 
-    /// <summary>Builds "Canvas" with the winch; <paramref name="look"/> is the trees' shared look (for the physics tree).</summary>
-    public static Canvas Build(VehiclePlayProps.TreeLook? look = null, float force = Force, float maxPower = MaxPower)
+    /// <summary>
+    /// Builds "Canvas" with the winch; <paramref name="look"/> is the trees' shared look (for the physics tree);
+    /// <paramref name="lift"/> raises its button and power panel over a screen's own bottom-right read-out.
+    /// </summary>
+    public static Canvas Build(VehiclePlayProps.TreeLook? look = null, float force = Force, float maxPower = MaxPower, float lift = 0f)
     {
         var canvas = UiSkin.Canvas("Canvas", 3);
         var root = canvas.Transform;
@@ -52,11 +55,12 @@ public static class WinchCanvas
         finder.OnOff = SoundRecipes.Click;
         finder.myAudio = click;
 
-        var winchButton = UiSkin.Button(root, "WINCH  [F]", new Vector2(-40, 40), new Vector2(260, 96), "WinchButton", ButtonStyle.Primary, Anchors.BottomRight);
+        var winchButton = UiSkin.Button(root, "WINCH  [F]", new Vector2(-40, 40 + lift), new Vector2(260, 96), "WinchButton", ButtonStyle.Primary, Anchors.BottomRight);
         winchButton.GetComponent<RectTransform>()!.Pivot = new Vector2(1, 0);
         winchButton.OnClick.Add(finder, f => f.TreeSearchButton());
+        finder.button = winchButton.Object;
 
-        var wrench = UiSkin.Panel(root, "Wrench", new Vector2(-40, 160), new Vector2(420, 190), Anchors.BottomRight);
+        var wrench = UiSkin.Panel(root, "Wrench", new Vector2(-40, 160 + lift), new Vector2(420, 190), Anchors.BottomRight);
         wrench.RectTransform.Pivot = new Vector2(1, 0);
         UiSkin.Label(wrench.Transform, "Heading", "WINCH POWER", new Vector2(0, -30), new Vector2(380, 44), 34, Anchors.Top, FontFace.Bold, color: UiSkin.Accent);
         var power = UiSkin.Slider(wrench.Transform, "Power", new Vector2(0, -76), new Vector2(360, 56), 0, maxPower, 0, anchor: Anchors.Top);

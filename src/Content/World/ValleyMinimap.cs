@@ -23,6 +23,8 @@ public static class ValleyMinimap
         map.WorldMin = ValleySketch.Data.WorldMin;
         map.WorldMax = ValleySketch.Data.WorldMax;
         map.Player = player;
+        // Below the pause, camera and reset buttons of the top-right corner.
+        map.CornerMargin = new System.Numerics.Vector2(28f, 160f);
         return map;
     }
 

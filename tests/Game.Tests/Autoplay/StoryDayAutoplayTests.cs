@@ -51,7 +51,7 @@ public sealed class StoryDayAutoplayTests : GameTestBase
         Play(StoryDayPlans.Day2(), day: 1, watch: () =>
         {
             // The winch is offered only once the jeep is over the broken bridge.
-            if (story.hookButton?.ActiveInHierarchy != true) return;
+            if (_pilot?.Done.Count is null or 0 || story.hookButton?.ActiveInHierarchy != true) return;
             if (_pilot?.Done.Contains("off-road to the gorge") == true) winchShown = true;
             else winchEarly = true;
         });

@@ -5,26 +5,37 @@ namespace Game.Story;
 
 /// <summary>
 /// Fades the driving screens (dashboard, winch, map) out while a story cutscene plays and back
-/// in after it, without switching them off: they keep their state for when play resumes.
+/// in after it, without switching them off: they keep their state for when play resumes. The
+/// jeep's own screens (dashboard, winch) are also faded while the player is on foot.
 /// </summary>
 public sealed class HudDuringCutscenes : Component
 {
+    /// <summary>Hidden during cutscenes.</summary>
     public SceneObject?[] screens = [];
 
-    [NotCloned] bool _hidden;
+    /// <summary>Hidden during cutscenes and whenever the story's driving screen is (on foot).</summary>
+    public SceneObject?[] drivingOnly = [];
+
+    [NotCloned] bool _inCutscene, _onFoot, _started;
 
     protected override void OnLateFrame()
     {
-        bool hide = Day1ScriptHolder.instance is { InCutscene: true };
-        if (hide == _hidden) return;
-        _hidden = hide;
-        foreach (var screen in screens)
-        {
-            if (screen is null) continue;
-            var group = screen.GetComponent<CanvasGroup>() ?? screen.AddComponent<CanvasGroup>();
-            group.Alpha = hide ? 0f : 1f;
-            group.Interactable = !hide;
-            group.BlocksRaycasts = !hide;
-        }
+        bool inCutscene = Day1ScriptHolder.instance is { InCutscene: true };
+        bool onFoot = StoryManager.instance?.carUI is { } carUI && !carUI.ActiveInHierarchy;
+        if (_started && inCutscene == _inCutscene && onFoot == _onFoot) return;
+        _started = true;
+        _inCutscene = inCutscene;
+        _onFoot = onFoot;
+        foreach (var screen in screens) Show(screen, !inCutscene);
+        foreach (var screen in drivingOnly) Show(screen, !inCutscene && !onFoot);
+    }
+
+    static void Show(SceneObject? screen, bool shown)
+    {
+        if (screen is null) return;
+        var group = screen.GetComponent<CanvasGroup>() ?? screen.AddComponent<CanvasGroup>();
+        group.Alpha = shown ? 1f : 0f;
+        group.Interactable = shown;
+        group.BlocksRaycasts = shown;
     }
 }

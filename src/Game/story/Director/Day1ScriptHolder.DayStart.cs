@@ -88,6 +88,8 @@ public sealed partial class Day1ScriptHolder
                 }
                 CameraOnJeep();
                 ProgressStore.Current.SetInt(ProgressKeys.shop, 1);
+                // The winch comes with the crossing of the gorge, even when day 2 is the first played.
+                story?.hookButton?.SetActive(false);
                 story?.carUI?.SetActive(false);
                 story?.thirdPersonUI?.SetActive(false);
                 story?.camCar?.Object.SetActive(false);

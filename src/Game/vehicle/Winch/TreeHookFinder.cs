@@ -21,6 +21,8 @@ public sealed class TreeHookFinder : Component
     /// <summary>Parent of the live markers.</summary>
     public Transform? TreePoints;
     public bool clean;
+    /// <summary>The winch button; while a script hides it the key does nothing either.</summary>
+    public SceneObject? button;
     public bool Searching;
     public AudioClip? OnOff;
     public AudioSource? myAudio;
@@ -88,7 +90,7 @@ public sealed class TreeHookFinder : Component
 
     protected override void OnFrame()
     {
-        if (VehicleKeys.Winch()) TreeSearchButton();
+        if (VehicleKeys.Winch() && (button is null || button.ActiveInHierarchy)) TreeSearchButton();
         if (clean && TreePoints is not null)
         {
             if (TreePoints.ChildCount > 0) SceneObject.Destroy(TreePoints.GetChild(0).Object);

@@ -222,6 +222,7 @@ public sealed class Minimap : Component
         // The margin points in from whichever corner it is.
         frame.AnchoredPosition = new Vector2(CornerAnchor.X > 0.5f ? -CornerMargin.X : CornerMargin.X, CornerAnchor.Y > 0.5f ? -CornerMargin.Y : CornerMargin.Y);
         frame.Object.AddComponent<Panel>().Color = new Color(18, 22, 26, 220);
+        if (CornerAnchor.Y > 0.5f) frame.Object.AddComponent<BelowBanner>();
         _frame = frame.Object;
         _corner = Rect(frame.Transform, "Minimap");
         _corner.SizeDelta = new Vector2(CornerSize);
