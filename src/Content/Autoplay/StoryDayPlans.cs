@@ -9,7 +9,7 @@ namespace Content.Autoplay;
 /// How a player plays a story day, as the autopilot's steps: it follows the story arrow, stops
 /// where the stops want it to stand, and presses the panels' buttons.
 /// </summary>
-public static class StoryDayPlans
+public static partial class StoryDayPlans
 {
     static Day1ScriptHolder? Director => Day1ScriptHolder.instance;
 
@@ -21,6 +21,7 @@ public static class StoryDayPlans
     public static List<AutopilotStep>? For(int day) => day switch
     {
         1 => Day1(),
+        3 => Day3(),
         _ => null,
     };
 

@@ -46,6 +46,7 @@ public static class OpenWorldScene
         var story = StoryAttach.Attach(scene.Roots.ToArray(), car, camera.Object, walker.Position, walker.Heading);
         if (story.Story.thirdPersonPlayer is { } person) kit.Ground.Focus.Add(person.Transform);
         StoryContent.Build(story.Director, story.Story, kit.Terrain.HeightAt);
+        StoryBoatSet.Build(story.Director);
         RoadSigns.Build(kit.Terrain.HeightAt).Transform.SetParent(kit.Base.Transform);
         var winch = WinchCanvas.Build();
         story.Story.canvas = winch.Object;

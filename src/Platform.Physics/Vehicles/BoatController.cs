@@ -8,7 +8,9 @@ namespace Platform.Physics.Vehicles;
 /// stern while it is under the water line, a rudder turns the hull in proportion to its speed,
 /// and the keel resists sliding sideways. It floats on nothing by itself: whatever keeps it on
 /// the water (buoyancy) sets <see cref="waterLevel"/>; without a water level it has no drive.
-/// Computer drivers steer it like any <see cref="IVehicleDriven"/>.
+/// A ride hands it to the player (<see cref="SetAsPlayerBoat"/>): then it reads the throttle,
+/// brake and steering of <see cref="Platform.Input.InputBindings"/> and the on-screen controls,
+/// as the jeep does. Computer drivers steer it like any <see cref="IVehicleDriven"/>.
 /// </summary>
 public sealed class BoatController : Component, IVehicleDriven
 {
@@ -18,8 +20,11 @@ public sealed class BoatController : Component, IVehicleDriven
     /// <summary>The inputs read each physics step (written by devices or a computer driver).</summary>
     public VehicleInputs inputs = new();
 
-    /// <summary>Inputs come from a computer driver or a test; devices are not read.</summary>
+    /// <summary>Inputs come from a computer driver or a test; devices are not read. A boat waits this way until a ride hands it to the player.</summary>
     public bool externalController = true;
+
+    /// <summary>True when this boat reads the keyboard, gamepad and on-screen controls.</summary>
+    public bool ReadsDevices => !externalController;
 
     /// <summary>Height of the water surface under the boat, or NaN on dry land.</summary>
     public float waterLevel = float.NaN;
@@ -61,10 +66,14 @@ public sealed class BoatController : Component, IVehicleDriven
 
     protected internal override void OnCreate() => rigid ??= GetComponent<Rigidbody>();
 
+    /// <summary>The player drives it now: devices steer it until a computer driver takes it back.</summary>
+    public void SetAsPlayerBoat() => externalController = false;
+
     protected internal override void OnPhysicsStep()
     {
         var body = rigid;
         if (body is null || body.IsKinematic) return;
+        if (ReadsDevices) DriverDevices.ReadPedalsAndWheel(inputs);
         var t = Transform;
         var v = body.Velocity;
         var fwd = t.Forward;
@@ -87,6 +96,18 @@ public sealed class BoatController : Component, IVehicleDriven
         var right = t.Right;
         float side = Vector3.Dot(v, right);
         body.AddForce(-right * side * keelGrip * body.Mass);
+    }
+
+    /// <summary>Jumps the boat to a pose with every motion stopped (a start line, a restart).</summary>
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        if (rigid is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.WakeUp();
+        }
+        Transform.SetPositionAndRotation(position, rotation);
     }
 
     /// <summary>Puts the boat back upright where it is, every motion stopped.</summary>
