@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Autopilot;
 using Game.Story;
 
@@ -16,7 +17,7 @@ public static partial class StoryDayPlans
         // Parked at the beach, the day hands the player to the walker and shows the sand's trigger.
         AutopilotStep.DriveUntil("to the lake", StoryGoals.ArrowTarget, () => ButtonPresser.Showing("cutscenefriendday3"), tolerance: 3f, timeoutSeconds: 400f),
         // On foot to the friends; the get-in button stays offered here, and is left alone.
-        AutopilotStep.WalkTo("walk to the sand", Tagged("cutscenefriendday3"), tolerance: 1f),
+        AutopilotStep.WalkTo("walk to the sand", LastSeen(Tagged("cutscenefriendday3")), tolerance: 1f),
         AutopilotStep.WaitUntil("the race starts", () => BoatGoals.Boat() is not null && BoatGoals.ShownGate() is not null, 60f),
         AutopilotStep.SteerBoat("race round the gates", BoatGoals.Boat, BoatGoals.ShownGate, () => ButtonPresser.Showing("AgainBoat_UI"), 900f),
         AutopilotStep.Press("LeaveButton"),
@@ -24,4 +25,11 @@ public static partial class StoryDayPlans
         AutopilotStep.DriveUntil("to the hotel", StoryGoals.ArrowTarget, () => ButtonPresser.Showing("Day3EndPanel"), tolerance: 2f, timeoutSeconds: 500f),
         AutopilotStep.Press("ContinueButton"),
     ];
+
+    /// <summary>The point as last shown: a trigger that hides itself once met still marks where it was.</summary>
+    static Func<Vector3?> LastSeen(Func<Vector3?> shown)
+    {
+        Vector3? last = null;
+        return () => last = shown() ?? last;
+    }
 }

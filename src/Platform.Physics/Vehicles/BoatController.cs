@@ -45,6 +45,12 @@ public sealed class BoatController : Component, IVehicleDriven
     /// <summary>How strongly the keel cancels sideways sliding, per second.</summary>
     public float keelGrip = 1.5f;
 
+    /// <summary>How hard the hull rights itself on the water, per second squared (a wide hull sits level).</summary>
+    public float righting = 20f;
+
+    /// <summary>How quickly rolling and pitching die out on the water, per second.</summary>
+    public float rockDamping = 8f;
+
     /// <summary>Where the propeller sits, in the boat's space.</summary>
     public Vector3 propeller = new(0f, -0.1f, -2.2f);
 
@@ -82,11 +88,13 @@ public sealed class BoatController : Component, IVehicleDriven
         var prop = t.TransformPoint(propeller);
         InWater = !float.IsNaN(waterLevel) && prop.Y < waterLevel;
         if (!InWater) return;
+        Right(body, t.Up);
 
         float throttle = Math.Clamp(inputs.throttleInput, 0f, 1f) - Math.Clamp(inputs.brakeInput, 0f, 1f) * reverseShare;
         float limit = throttle >= 0f ? Math.Clamp((maxspeed - speed) / 3f, 0f, 1f) : Math.Clamp((maxspeed * 0.3f + speed) / 3f, 0f, 1f);
         var flatFwd = Vector3.Normalize(new Vector3(fwd.X, 0f, fwd.Z) + new Vector3(0f, 0f, 1e-6f));
-        body.AddForceAtPosition(flatFwd * thrust * throttle * limit, prop);
+        // Pushed through its centre of mass: a low propeller would stand a light hull on its stern.
+        body.AddForce(flatFwd * thrust * throttle * limit);
 
         // The rudder bites with the water flowing past it; backing up, it steers the other way.
         float bite = Math.Clamp(MathF.Abs(speed) / rudderFullSpeed, 0f, 1f) * MathF.Sign(forwardMs == 0f ? 1f : forwardMs);
@@ -96,6 +104,15 @@ public sealed class BoatController : Component, IVehicleDriven
         var right = t.Right;
         float side = Vector3.Dot(v, right);
         body.AddForce(-right * side * keelGrip * body.Mass);
+    }
+
+    /// <summary>The water's righting moment: the hull turns back level, and its rocking dies out.</summary>
+    void Right(Rigidbody body, Vector3 up)
+    {
+        var tilt = Vector3.Cross(up, Vector3.UnitY);
+        var w = body.AngularVelocity;
+        var rocking = new Vector3(w.X, 0f, w.Z);
+        body.AddTorque((tilt * righting - rocking * rockDamping) * body.Mass);
     }
 
     /// <summary>Jumps the boat to a pose with every motion stopped (a start line, a restart).</summary>

@@ -20,7 +20,11 @@ public static class BoatRideKit
         var boat = BoatDesigns.BuildSkiff(position, rotation, parent);
         boat.Object.Name = name;
         boat.waterLevel = waterLevel;
-        boat.Object.AddComponent<ObjectFloatScript1>().waterLevel = waterLevel;
+        var floats = boat.Object.AddComponent<ObjectFloatScript1>();
+        floats.waterLevel = waterLevel;
+        // A short, well damped spring: it rides a hand's width below the line and does not bob.
+        floats.floatThreshold = 0.6f;
+        floats.waterDensity = 0.5f;
         return boat;
     }
 
