@@ -9,7 +9,7 @@ namespace Content.Autoplay;
 /// How a player plays a story day, as the autopilot's steps: it follows the story arrow, stops
 /// where the stops want it to stand, and presses the panels' buttons.
 /// </summary>
-public static class StoryDayPlans
+public static partial class StoryDayPlans
 {
     static Day1ScriptHolder? Director => Day1ScriptHolder.instance;
 
@@ -22,6 +22,7 @@ public static class StoryDayPlans
     {
         1 => Day1(),
         2 => Day2(),
+        3 => Day3(),
         _ => null,
     };
 

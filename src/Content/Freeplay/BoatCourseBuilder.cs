@@ -1,7 +1,9 @@
 using System.Numerics;
 using Content.Vehicles;
+using Content.Vehicles.Boats;
 using Game.Freeplay;
 using Platform.Core;
+using Platform.Physics.Vehicles;
 using static Content.Freeplay.FreeRoamPieces;
 
 namespace Content.Freeplay;
@@ -26,28 +28,50 @@ public static class BoatCourseBuilder
 
         var chainObj = new SceneObject("Gates", setObj.Transform);
         var chain = chainObj.AddComponent<CheckpointController>();
-        var gates = new Checkpoint[plan.Gates.Count];
-        for (int i = 0; i < gates.Length; i++)
-        {
-            var gate = Volume(chainObj.Transform, "Gate" + (i + 1), "Untagged", plan.Gates[i] + new Vector3(0, 1.5f, 0), new Vector3(14, 5, 3));
-            var look = new SceneObject("Buoys", gate.Transform);
-            look.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
-            Gate(look.Transform, 14f, Amber);
-            gates[i] = gate.AddComponent<Checkpoint>();
-        }
-        chain.CheckpointsList = gates;
+        chain.CheckpointsList = Gates(chainObj.Transform, plan.BoatStart.Position, plan.Gates, plan.End);
         var endHolder = new SceneObject("BoatEnd", setObj.Transform);
         Volume(endHolder.Transform, "EndCheckpoint", "endcheckpoint", plan.End + new Vector3(0, 1.5f, 0), new Vector3(16, 5, 6));
+        chain.finish = endHolder;
+        setObj.SetActive(false);
+        // Built hidden, so the ride's camera takes over only when a ride shows the set.
+        if (boat.GetComponent<BoatController>() is { } drive) BoatRideKit.ChaseCamera(setObj.Transform, drive);
+        var collect = BoatRideKit.Hints(setObj.Transform);
 
         var holder = holderObj.AddComponent<DisableBoatScene>();
+        holder.collectCheckPoint = collect;
         holder.allGameObjectDisable = setObj;
         holder.Ship = boat;
         holder.resapwnShip = start;
         holder.checkPointController = chain;
-        setObj.SetActive(false);
 
         Volume(parent, "BoatPoint", CharaterSciptFreeMode.BoatTag, OnGround(plan.BoatPoint, groundY, 1.5f), new Vector3(6, 3, 6));
         var back = Point(parent, "BoatWalkerReturn", OnGround(plan.WalkerReturn.Position, groundY, 0.1f), Heading(plan.WalkerReturn.Heading)).Transform;
         return new Built(holder, chain, back);
     }
+
+    /// <summary>
+    /// The gates of a course under <paramref name="chain"/>, in order: each a trigger across the
+    /// way from the gate before it (the start for the first) to the gate after it (the end for the
+    /// last), with buoys and a banner to steer through.
+    /// </summary>
+    public static Checkpoint[] Gates(Transform chain, Vector3 start, IReadOnlyList<Vector3> at, Vector3 end)
+    {
+        var gates = new Checkpoint[at.Count];
+        for (int i = 0; i < gates.Length; i++)
+        {
+            var before = i == 0 ? start : at[i - 1];
+            var after = i == gates.Length - 1 ? end : at[i + 1];
+            var way = after - before;
+            float heading = MathF.Atan2(way.X, way.Z) * 180f / MathF.PI;
+            var gate = Volume(chain, "Gate" + (i + 1), "Untagged", at[i] + new Vector3(0, 1.5f, 0), new Vector3(GateWidth, 5, 6), Heading(heading));
+            var look = new SceneObject("Buoys", gate.Transform);
+            look.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
+            Gate(look.Transform, GateWidth, Amber);
+            gates[i] = gate.AddComponent<Checkpoint>();
+        }
+        return gates;
+    }
+
+    /// <summary>Width of a gate between its buoys, metres.</summary>
+    public const float GateWidth = 16f;
 }

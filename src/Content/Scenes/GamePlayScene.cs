@@ -49,10 +49,7 @@ public static class GamePlayScene
     /// <summary>The boat of the jetty's course, waiting out of sight until a ride starts; it floats on the lake.</summary>
     static SceneObject Skiff()
     {
-        var boat = Content.Vehicles.Assembly.VehicleAssembly.BuildBoat(Content.Vehicles.Boats.BoatDesigns.Skiff, new Vector3(60, 0.3f, 270), Quaternion.Identity);
-        boat.waterLevel = Content.Kit.Valley.ValleyPlan.LakeLevel;
-        var floats = boat.Object.AddComponent<Game.Freeplay.ObjectFloatScript1>();
-        floats.waterLevel = Content.Kit.Valley.ValleyPlan.LakeLevel;
+        var boat = Content.Vehicles.Boats.BoatRideKit.FloatingSkiff("Skiff", new Vector3(60, 0.3f, 270), Quaternion.Identity, Content.Kit.Valley.ValleyPlan.LakeLevel);
         boat.Object.SetActive(false);
         return boat.Object;
     }

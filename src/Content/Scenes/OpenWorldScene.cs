@@ -46,6 +46,7 @@ public static class OpenWorldScene
         var story = StoryAttach.Attach(scene.Roots.ToArray(), car, camera.Object, walker.Position, walker.Heading);
         if (story.Story.thirdPersonPlayer is { } person) kit.Ground.Focus.Add(person.Transform);
         StoryContent.Build(story.Director, story.Story, kit.Terrain.HeightAt);
+        StoryBoatSet.Build(story.Director);
         RoadSigns.Build(kit.Terrain.HeightAt).Transform.SetParent(kit.Base.Transform);
         // The story's speed card sits at the bottom right: the winch's button goes above it.
         var winch = WinchCanvas.Build(lift: 220f);

@@ -8,7 +8,9 @@ namespace Platform.Physics.Vehicles;
 /// stern while it is under the water line, a rudder turns the hull in proportion to its speed,
 /// and the keel resists sliding sideways. It floats on nothing by itself: whatever keeps it on
 /// the water (buoyancy) sets <see cref="waterLevel"/>; without a water level it has no drive.
-/// Computer drivers steer it like any <see cref="IVehicleDriven"/>.
+/// A ride hands it to the player (<see cref="SetAsPlayerBoat"/>): then it reads the throttle,
+/// brake and steering of <see cref="Platform.Input.InputBindings"/> and the on-screen controls,
+/// as the jeep does. Computer drivers steer it like any <see cref="IVehicleDriven"/>.
 /// </summary>
 public sealed class BoatController : Component, IVehicleDriven
 {
@@ -18,8 +20,11 @@ public sealed class BoatController : Component, IVehicleDriven
     /// <summary>The inputs read each physics step (written by devices or a computer driver).</summary>
     public VehicleInputs inputs = new();
 
-    /// <summary>Inputs come from a computer driver or a test; devices are not read.</summary>
+    /// <summary>Inputs come from a computer driver or a test; devices are not read. A boat waits this way until a ride hands it to the player.</summary>
     public bool externalController = true;
+
+    /// <summary>True when this boat reads the keyboard, gamepad and on-screen controls.</summary>
+    public bool ReadsDevices => !externalController;
 
     /// <summary>Height of the water surface under the boat, or NaN on dry land.</summary>
     public float waterLevel = float.NaN;
@@ -39,6 +44,12 @@ public sealed class BoatController : Component, IVehicleDriven
 
     /// <summary>How strongly the keel cancels sideways sliding, per second.</summary>
     public float keelGrip = 1.5f;
+
+    /// <summary>How hard the hull rights itself on the water, per second squared (a wide hull sits level).</summary>
+    public float righting = 20f;
+
+    /// <summary>How quickly rolling and pitching die out on the water, per second.</summary>
+    public float rockDamping = 8f;
 
     /// <summary>Where the propeller sits, in the boat's space.</summary>
     public Vector3 propeller = new(0f, -0.1f, -2.2f);
@@ -61,10 +72,14 @@ public sealed class BoatController : Component, IVehicleDriven
 
     protected internal override void OnCreate() => rigid ??= GetComponent<Rigidbody>();
 
+    /// <summary>The player drives it now: devices steer it until a computer driver takes it back.</summary>
+    public void SetAsPlayerBoat() => externalController = false;
+
     protected internal override void OnPhysicsStep()
     {
         var body = rigid;
         if (body is null || body.IsKinematic) return;
+        if (ReadsDevices) DriverDevices.ReadPedalsAndWheel(inputs);
         var t = Transform;
         var v = body.Velocity;
         var fwd = t.Forward;
@@ -73,11 +88,13 @@ public sealed class BoatController : Component, IVehicleDriven
         var prop = t.TransformPoint(propeller);
         InWater = !float.IsNaN(waterLevel) && prop.Y < waterLevel;
         if (!InWater) return;
+        Right(body, t.Up);
 
         float throttle = Math.Clamp(inputs.throttleInput, 0f, 1f) - Math.Clamp(inputs.brakeInput, 0f, 1f) * reverseShare;
         float limit = throttle >= 0f ? Math.Clamp((maxspeed - speed) / 3f, 0f, 1f) : Math.Clamp((maxspeed * 0.3f + speed) / 3f, 0f, 1f);
         var flatFwd = Vector3.Normalize(new Vector3(fwd.X, 0f, fwd.Z) + new Vector3(0f, 0f, 1e-6f));
-        body.AddForceAtPosition(flatFwd * thrust * throttle * limit, prop);
+        // Pushed through its centre of mass: a low propeller would stand a light hull on its stern.
+        body.AddForce(flatFwd * thrust * throttle * limit);
 
         // The rudder bites with the water flowing past it; backing up, it steers the other way.
         float bite = Math.Clamp(MathF.Abs(speed) / rudderFullSpeed, 0f, 1f) * MathF.Sign(forwardMs == 0f ? 1f : forwardMs);
@@ -87,6 +104,27 @@ public sealed class BoatController : Component, IVehicleDriven
         var right = t.Right;
         float side = Vector3.Dot(v, right);
         body.AddForce(-right * side * keelGrip * body.Mass);
+    }
+
+    /// <summary>The water's righting moment: the hull turns back level, and its rocking dies out.</summary>
+    void Right(Rigidbody body, Vector3 up)
+    {
+        var tilt = Vector3.Cross(up, Vector3.UnitY);
+        var w = body.AngularVelocity;
+        var rocking = new Vector3(w.X, 0f, w.Z);
+        body.AddTorque((tilt * righting - rocking * rockDamping) * body.Mass);
+    }
+
+    /// <summary>Jumps the boat to a pose with every motion stopped (a start line, a restart).</summary>
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        if (rigid is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.WakeUp();
+        }
+        Transform.SetPositionAndRotation(position, rotation);
     }
 
     /// <summary>Puts the boat back upright where it is, every motion stopped.</summary>

@@ -86,4 +86,38 @@ public sealed class BoatTests : BareEngine
         Seconds(0.6f);
         Assert.False(obj);
     }
+
+    [Fact]
+    public void Entering_the_rain_zone_twice_switches_the_rain_on_once_and_leaving_switches_it_off()
+    {
+        var canvas = new SceneObject("Canvas");
+        var effect = canvas.AddComponent<WaterEffectEngine>();
+        var zone = new SceneObject("RainZone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(50, 10, 50);
+        var rain = zone.AddComponent<RainStarter>();
+        var jeep = new SceneObject("Jeep") { Tag = "Player" };
+        jeep.Transform.Position = new Vector3(0, 0, 200);
+        var body = jeep.AddComponent<Rigidbody>();
+        body.UseGravity = false;
+        jeep.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 4);
+        Frames(2);
+
+        body.Position = Vector3.Zero;
+        Frames(3);
+        Assert.True(effect.Water && rain.once);
+        // Out of the box and straight back in without the exit being seen: still on, once.
+        effect.Water = false;
+        body.Position = new Vector3(0, 0, 1);
+        Frames(3);
+        Assert.False(effect.Water, "a second entry while inside switched the rain on again");
+
+        body.Position = new Vector3(0, 0, 200);
+        Frames(3);
+        Assert.False(rain.once);
+        body.Position = Vector3.Zero;
+        Frames(3);
+        Assert.True(effect.Water);
+    }
 }

@@ -63,6 +63,13 @@ public abstract class AutopilotStep
         foreach (var gate in gates) yield return DriveThrough($"{name} {++i}", gate, byRoad: byRoad);
     }
 
+    /// <summary>
+    /// Steer the boat straight at the point the provider gives (a course's shown gate, then its
+    /// end) until the game answers; the target is followed as it moves on.
+    /// </summary>
+    public static AutopilotStep SteerBoat(string name, Func<Platform.Physics.Vehicles.IVehicleDriven?> boat, Func<Vector3?> target, Func<bool> until, float timeoutSeconds = 600f) =>
+        new SteerBoatStep(name, boat, target, until, timeoutSeconds);
+
     /// <summary>Walk the walker to the point the provider gives.</summary>
     public static AutopilotStep WalkTo(string name, Func<Vector3?> target, float tolerance = 0.8f, float timeoutSeconds = 90f) =>
         new WalkToStep(name, target, tolerance, timeoutSeconds);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Physics;
+using Platform.Physics.Vehicles;
 
 namespace Game.Freeplay;
 
@@ -32,6 +33,8 @@ public static class FreeBoatRide
                 body.Velocity = Vector3.Zero;
                 body.IsKinematic = false;
             }
+            // The player's hands are on it now (until the autopilot takes it).
+            ship.GetComponent<BoatController>()?.SetAsPlayerBoat();
         }
         // The end volume hides itself and its holder when reached; a new ride brings it back.
         if (set.allGameObjectDisable?.Transform.FindChild("BoatEnd") is { } end)

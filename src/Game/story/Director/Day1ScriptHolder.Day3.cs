@@ -60,7 +60,7 @@ public sealed partial class Day1ScriptHolder
             boats.checkPointController?.Object.SetActive(true);
             if (boats.Ship is { } ship && boats.resapwnShip is { } start)
             {
-                if (ship.GetComponent<VehicleController>() is { } boat) boat.Teleport(start.Position, start.Rotation);
+                if (ship.GetComponent<BoatController>() is { } boat) boat.Teleport(start.Position, start.Rotation);
                 else ship.Transform.SetPositionAndRotation(start.Position, start.Rotation);
             }
             if (boats.checkPointController is { } chain)
@@ -76,6 +76,9 @@ public sealed partial class Day1ScriptHolder
         if (boats is null) yield break;
         boats.allGameObjectDisable?.SetActive(true);
         if (boats.Ship?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
+        boats.Ship?.GetComponent<BoatController>()?.SetAsPlayerBoat();
+        // The computer boats set off with the player (a race again had frozen them on the start).
+        foreach (var ai in aiBoat) Freeze(ai?.GetComponent<BoatController>(), false);
         boats.StartSequence(boats.DelayCollectCheckPoint());
     }
 
@@ -91,12 +94,12 @@ public sealed partial class Day1ScriptHolder
             if (course.GetComponent<CheckpointController>() is { } chain) chain.CheckpointId = 0;
         }
         Freeze(myBoat);
-        foreach (var b in aiBoat) Freeze(b?.GetComponent<VehicleController>());
+        foreach (var b in aiBoat) Freeze(b?.GetComponent<BoatController>());
         Place(myBoat, At(spawnBoat, 0));
         for (int i = 0; i < aiBoat.Length; i++)
         {
             var ai = aiBoat[i];
-            Place(ai?.GetComponent<VehicleController>(), At(spawnBoat, i + 1));
+            Place(ai?.GetComponent<BoatController>(), At(spawnBoat, i + 1));
             if (ai?.GetComponent<WaypointFollower>() is { } follower) follower.ResetProgress();
         }
     }
@@ -159,12 +162,12 @@ public sealed partial class Day1ScriptHolder
         }
     }
 
-    static void Freeze(VehicleController? v)
+    static void Freeze(BoatController? boat, bool frozen = true)
     {
-        if (v?.rigid is { } body) body.IsKinematic = true;
+        if (boat?.rigid is { } body) body.IsKinematic = frozen;
     }
 
-    static void Place(VehicleController? v, Transform? at)
+    static void Place(BoatController? v, Transform? at)
     {
         if (v is not null && at is not null) v.Teleport(at.Position, at.Rotation);
     }

@@ -43,7 +43,7 @@ public sealed partial class Day1ScriptHolder
     public Transform?[] spawnpointDay3 = new Transform?[6];
     public SceneObject? beachanm, allBoatGameObject;
     public SceneObject?[] aiBoat = new SceneObject?[3];
-    public VehicleController? myBoat;
+    public BoatController? myBoat;
     public Transform?[] spawnBoat = new Transform?[4];
     public Image? dialogeShowToLakePoint, AfterToLakePoint_go_home, day3end;
     public SceneObject?[] water = [];
