@@ -1,6 +1,7 @@
 using Content.Autoplay;
 using Content.Kit.Valley;
 using Game.Autopilot;
+using Game.Freeplay;
 using Game.Shell;
 using Game.Story;
 using Platform.Core;
@@ -18,6 +19,7 @@ public sealed class StoryDayAutoplayTests : GameTestBase
         Assert.Equal(coins - 50 - 25 + 2000, Store.GetInt(ProgressKeys.Coins));
         Assert.Equal(1, Store.GetInt(ProgressKeys.StoryMode(1)));
         Assert.Equal(1, Store.GetInt(ProgressKeys.TollCheckPoint));
+        AssertFriendsTalked(0);
         AssertNoErrors();
     }
 
@@ -59,7 +61,37 @@ public sealed class StoryDayAutoplayTests : GameTestBase
         Assert.True(winchShown, "the winch was never offered after the bridge");
         Assert.Equal(coins + 3000, Store.GetInt(ProgressKeys.Coins));
         Assert.Equal(1, Store.GetInt(ProgressKeys.StoryMode(2)));
+        AssertFriendsTalked(1);
         AssertNoErrors();
+    }
+
+    [Fact]
+    public void Day_three_races_the_boats_round_every_gate_and_is_paid()
+    {
+        int coins = OpenDayPage(2);
+        int mostGatesPassed = 0;
+        bool computerBoatsRaced = false;
+        Play(StoryDayPlans.Day3(), day: 2, watch: () =>
+        {
+            if (DisableBoatScene.instance?.checkPointController is { } chain) mostGatesPassed = Math.Max(mostGatesPassed, chain.CheckpointId);
+            // The computer boats are out on the lake, going round, while the player races.
+            if (Day1ScriptHolder.instance?.aiBoat is { } ai && ai.All(b => b?.GetComponent<Platform.Physics.Vehicles.WaypointFollower>() is { WaypointsPassed: >= 2 }))
+                computerBoatsRaced = true;
+        });
+        Assert.Equal(DisableBoatScene.instance!.checkPointController!.CheckpointsList.Length, mostGatesPassed);
+        Assert.True(computerBoatsRaced, "the computer boats did not race round the gates");
+        Assert.Equal(coins + 4000, Store.GetInt(ProgressKeys.Coins));
+        Assert.Equal(1, Store.GetInt(ProgressKeys.StoryMode(3)));
+        AssertFriendsTalked(2);
+        AssertNoErrors();
+    }
+
+    /// <summary>Every one-liner placed on the day's route was said: the volumes stand where the jeep drives.</summary>
+    static void AssertFriendsTalked(int day)
+    {
+        var silent = Content.Story.DriveTalk.Lines.Where(l => l.Day == day).Select(l => l.Text)
+            .Except(SceneObject.FindAll<TextTrigger>(includeInactive: true).Where(t => t.once).Select(t => t.s)).ToList();
+        Assert.True(silent.Count == 0, "never said on the drive: " + string.Join(" | ", silent));
     }
 
     Autoplayer? _pilot;
