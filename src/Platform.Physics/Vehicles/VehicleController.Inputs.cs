@@ -59,9 +59,7 @@ public sealed partial class VehicleController
     /// <summary>Fills <paramref name="into"/> from the keys and pad controls of <see cref="InputBindings"/> and the on-screen controls.</summary>
     void ReadDevices(VehicleInputs into)
     {
-        float throttle = InputBindings.Value(InputAction.Throttle);
-        float brake = InputBindings.Value(InputAction.Brake);
-        float steer = InputBindings.Axis(InputAction.SteerLeft, InputAction.SteerRight);
+        DriverDevices.ReadPedalsAndWheel(into);
         float handbrake = InputBindings.Held(InputAction.Handbrake) ? 1f : 0f;
         float boost = InputBindings.Held(InputAction.Nitrous) ? 1f : 0f;
         bool up = InputBindings.Held(InputAction.GearUp);
@@ -69,12 +67,8 @@ public sealed partial class VehicleController
 
         if (OnScreenControls.active)
         {
-            throttle = MathF.Max(throttle, OnScreenControls.throttle);
-            brake = MathF.Max(brake, OnScreenControls.brake);
             handbrake = MathF.Max(handbrake, OnScreenControls.handbrake);
             boost = MathF.Max(boost, OnScreenControls.boost);
-            float touch = OnScreenControls.Steer(VehicleSettings.controlStyle);
-            if (MathF.Abs(touch) > MathF.Abs(steer)) steer = touch;
             if (OnScreenControls.gear != 0)
             {
                 into.gearInput = Math.Sign(OnScreenControls.gear);
@@ -82,9 +76,6 @@ public sealed partial class VehicleController
             }
         }
 
-        into.throttleInput = Math.Clamp(throttle, 0f, 1f);
-        into.brakeInput = Math.Clamp(brake, 0f, 1f);
-        into.steerInput = Math.Clamp(steer, -1f, 1f);
         into.handbrakeInput = handbrake;
         into.boostInput = boost;
         if (up && !_shiftUpHeld) into.gearInput = 1;
