@@ -20,15 +20,16 @@ public static class FoodStopViews
 
     public static readonly CutscenePlan[] DriveOff =
     [
+        // From beside the restaurant's door, the bay and then the loop the jeep drives on.
         new("back_food_anim",
-            Start: new Shot(new Vector3(1018, 3, -1160), new Vector3(1040, 1, -1140), 0),
-            Shots: [new(new Vector3(1022, 3.4f, -1164), new Vector3(1060, 1, -1110), DriveOffSeconds)],
+            Start: new Shot(new Vector3(1028.5f, 3, -1163), new Vector3(1030, 1, -1155), 0),
+            Shots: [new(new Vector3(1030, 3.4f, -1165), new Vector3(1012, 1, -1128), DriveOffSeconds)],
             Captions: [new(0, DriveOffSeconds, "Keldo", "No lunch? Fine, we'll eat at the hotel.")],
             Moves: [new("Waiter", Cast.Waiter, [(0, 1026, -1162), (DriveOffSeconds, 1025, -1163)], Heading: 40)],
             Skippable: false),
         new("back_food_anim_1",
-            Start: new Shot(new Vector3(983, 3, -1110), new Vector3(1005, 1, -1090), 0),
-            Shots: [new(new Vector3(987, 3.4f, -1114), new Vector3(1040, 1, -1070), DriveOffSeconds)],
+            Start: new Shot(new Vector3(994, 3, -1112.5f), new Vector3(995, 1, -1105), 0),
+            Shots: [new(new Vector3(996, 3.4f, -1114), new Vector3(1030, 1, -1078), DriveOffSeconds)],
             Captions: [new(0, DriveOffSeconds, "Tamso", "Driving on an empty stomach, Orvel? Bold.")],
             Moves: [new("Waiter", Cast.Waiter, [(0, 991, -1112), (DriveOffSeconds, 990, -1113)], Heading: 40)],
             Skippable: false),

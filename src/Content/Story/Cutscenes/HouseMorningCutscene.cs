@@ -12,7 +12,8 @@ public static class HouseMorningCutscene
         [
             new(new Vector3(-720, 55, 380), new Vector3(-900, 2, 300), 6),
             new(new Vector3(-865, 14, 330), new Vector3(-890, 2, 298), 6),
-            new(new Vector3(-880, 2.8f, 318), new Vector3(-895, 1.4f, 295), 5),
+            // Into the garden between the house and the garage, as the friends cross to the garage door.
+            new(new Vector3(-878, 3, 314), new Vector3(-872, 1.4f, 300), 5),
         ],
         Captions:
         [
