@@ -16,7 +16,7 @@ public static class IntroCutscene
             new(new Vector3(-991, 3.2f, -1563), new Vector3(-999, 1.6f, -1577), 7),
             // Back up the street above the roofs, through a gap in the north row to Orvel behind his house, then down the gap beside it to the jeep.
             new(new Vector3(-1478, 14, -1553), new Vector3(-1500, 3, -1520), 8),
-            new(new Vector3(-1478, 5, -1512), new Vector3(-1506, 1.3f, -1526), 8),
+            new(new Vector3(-1490, 6, -1506), new Vector3(-1506, 1.3f, -1530), 8),
             new(new Vector3(-1506, 3, -1525), new Vector3(-1499, 1.2f, -1548), 7),
         ],
         Captions:

@@ -21,7 +21,7 @@ public static class RestAreaCutscene
         ],
         Moves:
         [
-            new("Waiter", Cast.Waiter, [(0, 1023, -1160), (3, 1016, -1150), (6, 1011, -1140)]),
+            new("Waiter", Cast.Waiter, [(0, 1023, -1160), (3, 1021, -1157), (6, 1017, -1158)]),
             new("Guest", Cast.Local, [(0, 1025, -1157)], Heading: 230),
             new("Car", Cast.Car, [(0, 1070, -1200), (6, 1020, -1140)]),
         ],
