@@ -138,6 +138,47 @@ public sealed class PlacesTests : WorldFixture
         Assert.True(MathF.Abs(jeep.X) < PropKit.GarageWidth * 0.5f - 1f && MathF.Abs(jeep.Z) < PropKit.GarageDepth * 0.5f - 2f, $"jeep spot at garage-local {jeep}");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_place_stands_whole_beside_the_roads_of_its_scene(bool story)
+    {
+        var ground = Content.Kit.Valley.ValleyTerrain.Shared;
+        var left = Places.All
+            .SelectMany(e => Places.Build(e, new SceneObject("Root"), ground.HeightAt, story).LeftOut.Select(p => $"{e.Name}: {p.Template.Name} at ({p.Position.X:0}, {p.Position.Z:0})"))
+            .ToList();
+        Assert.True(left.Count == 0, "left out for standing on a road:\n" + string.Join("\n", left));
+    }
+
+    [Fact]
+    public void Toll_islands_stand_between_the_lanes_the_jeeps_drive()
+    {
+        // A car's half width and a little: its wheels must pass an island's kerb in the lane's middle.
+        const float Clear = 1.05f;
+        // The story jeep's lane (every road's inner lane, first point to last) and the traffic's lanes;
+        // the highway's traffic keeps east of the toll plaza (X -120).
+        var lanes = Content.Kit.Valley.ValleyPlan.Roads.Select(r => r.Lane(true))
+            .Concat(Content.World.ValleyScene.TrafficLanes().Select((l, i) => i < 4 ? l.Where(p => p.X > -120f).ToArray() : l))
+            .ToList();
+        var inLane = new List<string>();
+        foreach (var entry in Places.All)
+        {
+            var place = Places.Build(entry, new SceneObject("Root"), Sloped, true);
+            foreach (var p in place.Props.Placements.Where(p => p.Template.LaneIsland))
+                foreach (var box in p.Template.Colliders)
+                {
+                    var plan = RoadClearance.BoxFootprint(box, p.Position.X, p.Position.Z, p.Heading, p.Scale).ToArray();
+                    foreach (var lane in lanes)
+                        if (plan.Min(c => Content.Kit.Valley.RoadGeometry.Distance(lane, c, out _)) < Clear)
+                        {
+                            inLane.Add($"{entry.Name}: {p.Template.Name} at ({p.Position.X:0}, {p.Position.Z:0})");
+                            break;
+                        }
+                }
+        }
+        Assert.True(inLane.Count == 0, string.Join("\n", inLane.Distinct()));
+    }
+
     [Fact]
     public void The_pad_list_covers_every_place()
     {

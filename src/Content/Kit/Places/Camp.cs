@@ -26,7 +26,7 @@ internal static class Camp
         }
         c.Put(k.PicnicTable, Fire.X + 6, Fire.Y - 6, 45f);
         c.Put(k.LogPile, Fire.X - 10, Fire.Y - 4, 20f);
-        c.Put(k.SignDirection, CarPark.X + 8, CarPark.Y - 6, 120f);
+        c.Put(k.SignDirection, CarPark.X + 6, CarPark.Y + 8, 120f);
         for (int i = 0; i < 4; i++) c.Put(k.Log, CarPark.X - 9 + i * 6, CarPark.Y - 9, 90f, 0.6f);
     }
 }

@@ -37,6 +37,8 @@ internal static class ChairLift
         for (int i = 1; i <= pylons; i++)
         {
             var p = Vector2.Lerp(Bottom, Top, (float)i / (pylons + 1));
+            // Where the hill road crosses under the line, the pylon steps up the line off it.
+            while (RoadClearance.Blocks(k.LiftPylon, p.X, p.Y, heading, 1f, c.StoryScene)) p += dir * 2f;
             var placed = c.Put(k.LiftPylon, p.X, p.Y, heading);
             points.Add(placed.Position + new Vector3(0, PropKit.LiftCableHeight + 0.15f, 0));
         }

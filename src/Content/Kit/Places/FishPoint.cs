@@ -14,7 +14,7 @@ internal static class FishPoint
     {
         var k = c.Kit;
         for (int i = 0; i < 5; i++) c.Put(k.Bollard, -166 + i * 8, 1028);
-        c.Put(k.SignDirection, -132, 1046, 90f);
+        c.Put(k.SignDirection, -132, 1042, 90f);
         c.Put(k.PicnicTable, -138, 1010, 0f);
         for (float z = 994; z >= 982; z -= PropKit.JettyStep)
         {

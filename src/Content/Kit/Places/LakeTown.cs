@@ -27,10 +27,10 @@ internal static class LakeTown
         c.Put(k.Hotel, Hotel.X, Hotel.Y, 90f);
         c.Put(k.StreetLight, 752, 232, 0f);
         c.Put(k.StreetLight, 752, 268, 180f);
-        c.Put(k.Bollard, 768, 243);
+        c.Put(k.Bollard, 770, 236);
         c.Put(k.Bollard, 768, 257);
-        // The north car park: a kerb of bollards behind the four bays, a light at each end.
-        for (int i = 0; i < 6; i++) c.Put(k.Bollard, 793 + i * 9, 352);
+        // The north car park: a kerb of bollards between the bays' lane and the main street, a light at each end.
+        for (int i = 0; i < 6; i++) c.Put(k.Bollard, 793 + i * 9, 353);
         c.Put(k.StreetLight, 792, 370, 90f);
         c.Put(k.StreetLight, 840, 370, 270f);
 

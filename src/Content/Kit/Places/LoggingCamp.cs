@@ -13,8 +13,9 @@ internal static class LoggingCamp
         var k = c.Kit;
         c.Put(k.Cabin, Center.X - 20, Center.Y + 16, 180f);
         c.Put(k.Cabin, Center.X - 8, Center.Y + 18, 180f);
-        for (int i = 0; i < 4; i++) c.Put(k.LogPile, Center.X + 6 + (i % 2) * 12, Center.Y + 6 - (i / 2) * 8, 0f);
-        for (int i = 0; i < 5; i++) c.Put(k.Log, Center.X - 22 + i * 3, Center.Y - 14 + (i % 2), 15f * i);
+        // The tracks meet at the camp's middle: piles to the east of it, felled logs to the west.
+        for (int i = 0; i < 4; i++) c.Put(k.LogPile, Center.X + 14 + (i % 2) * 12, Center.Y - (i / 2) * 8, 0f);
+        for (int i = 0; i < 5; i++) c.Put(k.Log, Center.X - 30 + i * 3, Center.Y - 14 + (i % 2), 15f * i);
         c.Put(k.TimberStack, Center.X + 20, Center.Y - 16, 90f);
         c.Put(k.SignDirection, Center.X + 30, Center.Y - 24, 150f);
     }

@@ -24,6 +24,11 @@ public sealed class PlaceContext
     public bool StoryScene { get; }
     public PropKit Kit => PropKit.Shared;
 
+    /// <summary>The solid props this place asked for that were left out because they would block a road.</summary>
+    public IReadOnlyList<PropPlacement> LeftOut => _leftOut;
+
+    readonly List<PropPlacement> _leftOut = new();
+
     /// <summary>
     /// Stands a prop on the ground at world (x, z), turned to <paramref name="heading"/> degrees.
     /// A solid prop that would stand on one of the scene's roads is left out (the roads were laid
@@ -34,7 +39,9 @@ public sealed class PlaceContext
         if (t.Colliders.Count > 0 && !OnRoadPlaces.Contains(Object.Name) && RoadClearance.Blocks(t, x, z, heading, scale, StoryScene))
         {
             Platform.Core.Log.Detail($"Places: {Object.Name}'s {t.Name} at ({x:0}, {z:0}) left out, it would stand on a road.");
-            return new PropPlacement(t, new Vector3(x, GroundY(x, z), z), heading, scale);
+            var skipped = new PropPlacement(t, new Vector3(x, GroundY(x, z), z), heading, scale);
+            _leftOut.Add(skipped);
+            return skipped;
         }
         return Props.PlaceOnGround(t, x, z, heading, GroundY, scale);
     }

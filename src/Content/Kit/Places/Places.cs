@@ -65,6 +65,6 @@ public static class Places
         var o = new SceneObject(entry.Name, root.Transform);
         var c = new PlaceContext(o, groundY, storyScene);
         entry.Build(c);
-        return new BuiltPlace(entry.Name, o, c.Props);
+        return new BuiltPlace(entry.Name, o, c.Props, c.LeftOut);
     }
 }

@@ -16,7 +16,8 @@ internal static class Quarry
     public static void Build(PlaceContext c)
     {
         var k = c.Kit;
-        c.Put(k.QuarryGate, Gate.X, Gate.Y, 0f);
+        // Centred on the road as it bends past QYg, and square to it.
+        c.Put(k.QuarryGate, Gate.X - 0.7f, Gate.Y + 0.4f, 28f);
         c.Put(k.SignWarning, Gate.X + 8, Gate.Y - 6, 180f);
         for (int i = 0; i < 10; i++)
         {
@@ -24,7 +25,7 @@ internal static class Quarry
             var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
             c.Put(i % 3 == 0 ? k.Boulder : k.RockLarge, Pit.X + sin * 34f, Pit.Y + cos * 34f, a * 3f);
         }
-        c.Put(k.Kiosk, Pit.X - 20, Pit.Y - 30, 45f);
+        c.Put(k.Kiosk, Pit.X - 22.5f, Pit.Y - 13, 45f);
         for (int i = 0; i < 5; i++) c.Put(k.RockSmall, Cliff.X - 8 + i * 4, Cliff.Y + 6 + (i % 2) * 2, i * 50f);
     }
 }

@@ -26,7 +26,8 @@ internal static class RestArea
         // Tables on the grass between the road loop.
         var lawn = PlaceContext.ToWorld(Bay1, RoadHeading, 20f, 20f);
         for (int i = 0; i < 4; i++) c.PutLocal(k.PicnicTable, lawn, RoadHeading, (i % 2) * 5f - 2.5f, (i / 2) * 5f - 2.5f, 90f);
-        for (int i = 0; i < 5; i++)
+        // Lights along the inside of the rest road, between the highway and the loop's far bend.
+        for (int i = 1; i < 4; i++)
         {
             var p = Vector2.Lerp(Entrance, Bay2, i / 4f);
             c.PutLocal(k.StreetLight, p, RoadHeading, 8f, 0f, 270f);
@@ -37,7 +38,8 @@ internal static class RestArea
         c.PutLocal(k.Bollard, Bay1, RoadHeading, -6f, -4f);
         c.PutLocal(k.Bollard, Bay2, RoadHeading, -6f, 4f);
         c.PutLocal(k.Bollard, Bay2, RoadHeading, -6f, -4f);
-        c.Put(k.RockLarge, 1060, -990, 30f);
-        c.Put(k.RockLarge, 1066, -995, 110f);
+        // Rocks beside the works spot at the end of its spur (CS3), not on it.
+        c.Put(k.RockLarge, 1070, -984, 30f);
+        c.Put(k.RockLarge, 1071, -996, 110f);
     }
 }

@@ -32,33 +32,37 @@ internal static class TownA
             // North side faces south onto the street, south side faces north; the office takes the plot by A1.
             c.Put(kinds[n * 5 % kinds.Count], x, z + 18f, 180f);
             if (x < -1030f) c.Put(kinds[(n * 5 + 2) % kinds.Count], x + 9f, z - 18f, 0f);
-            if (n % 2 == 0) c.Put(k.StreetLight, x + 13f, z + 8f, 180f);
+            // Lights stand in front of a house, not in the gap beside it, where a cross street may pass.
+            if (n % 2 == 0) c.Put(k.StreetLight, x + 19f, z + 8f, 180f);
         }
         c.Put(k.Office, OfficeDoor.X, OfficeDoor.Y - k.Office.HalfFootprint.Y, 0f);
         c.Marker("OfficeDoor", OfficeDoor.X, OfficeDoor.Y);
         c.Put(k.StreetLight, -1012, -1572, 0f);
         c.Put(k.StreetLight, -988, -1572, 0f);
 
-        // The square north of the street: lights at its corners, tables, and houses round it.
+        // The square north of the street: three streets meet in it (from the west, to the north-east and
+        // to the south-east), so its lights and tables stand between them, as (bearing, distance).
         var square = new Vector2(-1300, -1490);
-        foreach (var (dx, dz) in new[] { (-14f, -14f), (14f, -14f), (-14f, 14f), (14f, 14f) })
-            c.Put(k.StreetLight, square.X + dx, square.Y + dz, 0f);
-        c.Put(k.PicnicTable, square.X - 5, square.Y + 3, 90f);
-        c.Put(k.PicnicTable, square.X + 5, square.Y - 3, 90f);
+        foreach (var (bearing, r) in new[] { (0f, 22f), (95f, 18f), (200f, 18f), (310f, 18f) })
+            c.Put(k.StreetLight, square.X + r * MathF.Sin(bearing * MathF.PI / 180f), square.Y + r * MathF.Cos(bearing * MathF.PI / 180f), 0f);
+        foreach (float bearing in new[] { 345f, 15f })
+            c.Put(k.PicnicTable, square.X + 13f * MathF.Sin(bearing * MathF.PI / 180f), square.Y + 13f * MathF.Cos(bearing * MathF.PI / 180f), bearing);
         c.Put(k.HouseTallWarm, square.X - 34, square.Y + 8, 90f);
         c.Put(k.HouseLongGreen, square.X + 36, square.Y + 6, 270f);
         c.Put(k.HouseSmallBlue, square.X, square.Y + 36, 180f);
         c.Put(k.HouseSmall, square.X - 30, square.Y + 40, 135f);
 
         // Along the street from A1 up to the petrol station.
-        c.Put(k.HouseLong, -930, -1555, 300f);
-        c.Put(k.HouseSmall, -900, -1528, 300f);
-        c.Put(k.SignDirection, -790, -1450, 240f);
+        c.Put(k.HouseLong, -927, -1558, 345f);
+        c.Put(k.HouseSmall, -904, -1528, 155f);
+        c.Put(k.SignDirection, -793, -1445, 240f);
         c.Put(k.SignDirection, -1690, -1540, 90f);
 
         // A building site (rock deliveries end here): fenced, with rocks and a cabin.
         var site = new Vector2(-1200, -1300);
-        c.Row(k.Fence, site + new Vector2(-20, -20), site + new Vector2(20, -20), PropKitSteps.Fence);
+        // The south side has a gate where the north street comes in.
+        c.Row(k.Fence, site + new Vector2(-20, -20), site + new Vector2(-3, -20), PropKitSteps.Fence);
+        c.Row(k.Fence, site + new Vector2(11, -20), site + new Vector2(20, -20), PropKitSteps.Fence);
         c.Row(k.Fence, site + new Vector2(20, -20), site + new Vector2(20, 20), PropKitSteps.Fence);
         c.Row(k.Fence, site + new Vector2(-20, 20), site + new Vector2(-20, -20), PropKitSteps.Fence);
         c.Put(k.RockLarge, site.X - 8, site.Y + 6, 20f);

@@ -18,7 +18,8 @@ internal static class ValleyStation
     public static void Build(PlaceContext c)
     {
         var k = c.Kit;
-        for (int i = 0; i < 6; i++) c.Put(k.Bollard, 526 + i * 6, 1100);
+        // The kerb stops short of the road coming in from the east.
+        for (int i = 0; i < 5; i++) c.Put(k.Bollard, 526 + i * 6, 1100);
         c.Put(k.Kiosk, 528, 1128, 90f);
         c.Put(k.SignDirection, 520, 1098, 180f);
         c.Put(k.StreetLight, 562, 1124, 270f);

@@ -113,13 +113,13 @@ public sealed partial class PropKit
         StartGate = Add("StartGate", m, 0f, Solid(0.6f, 5.5f, 0.6f, -6.5f), Solid(0.6f, 5.5f, 0.6f, 6.5f));
 
         m = new PropMesh();
-        // Flat squares a few centimetres up, so the ground never shows through.
+        // Flat squares just over a road's surface (lifted 0.1 m, its markings 0.13 m), as the line is painted across the track.
         for (int i = 0; i < 12; i++)
             for (int k = 0; k < 2; k++)
             {
                 float x = -5.5f + i, z = -0.5f + k;
                 var c = ((i + k) & 1) == 0 ? PropColors.White : PropColors.Black;
-                m.Flat(new Vector3(x, 0.04f, z), 1f, 1f, c);
+                m.Flat(new Vector3(x, 0.15f, z), 1f, 1f, c);
             }
         LapLine = Add("LapLine", m, 0f);
 

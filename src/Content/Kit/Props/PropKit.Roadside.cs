@@ -62,10 +62,10 @@ public sealed partial class PropKit
         m.Panel(new Vector3(-0.9f, 1.7f, 0), 2.6f, 1.0f, 270, PropColors.Glass);
         m.Panel(new Vector3(0, 1.7f, 1.8f), 1.2f, 1.0f, 0, PropColors.Glass);
         m.Box(new Vector3(0, 2.9f, 0), new Vector3(2.2f, 0.2f, 4.0f), PropColors.Blue);
-        TollBooth = Add("TollBooth", m, 0f, Solid(2.2f, 2.9f, 7f));
+        TollBooth = AddIsland("TollBooth", m, Solid(2.2f, 2.9f, 7f));
 
         TollCanopy = Canopy("TollCanopy", 38f, new[] { -18f, -6f, 6f, 18f });
-        ExitCanopy = Canopy("ExitCanopy", 20f, new[] { -9f, -3f, 3f, 9f });
+        ExitCanopy = Canopy("ExitCanopy", 24f, new[] { -11f, 0f, 11f });
 
         m = new PropMesh();
         m.Block(0, 0, 0, new Vector3(0.5f, 1.2f, 0.5f), PropColors.Yellow);
@@ -118,7 +118,7 @@ public sealed partial class PropKit
         m.Block(0, 0, 0, new Vector3(2.2f, 0.25f, 7f), PropColors.Concrete);
         m.Block(0, 0.25f, 3.3f, new Vector3(2.0f, 0.6f, 0.4f), PropColors.Yellow);
         m.Block(0, 0.25f, -3.3f, new Vector3(2.0f, 0.6f, 0.4f), PropColors.Yellow);
-        TollIsland = Add("TollIsland", m, 0f, Solid(2.2f, 0.85f, 7f));
+        TollIsland = AddIsland("TollIsland", m, Solid(2.2f, 0.85f, 7f));
     }
 
     // A toll roof across lanes (local X) with a pair of posts on each island.
@@ -137,7 +137,7 @@ public sealed partial class PropKit
         // A lane light over each lane: green going in.
         for (int i = 0; i + 1 < islands.Length; i++)
             m.Panel(new Vector3((islands[i] + islands[i + 1]) * 0.5f, 6.5f, 5.12f), 1.6f, 0.5f, 0, PropColors.Green);
-        return Add(name, m, 0f, posts.ToArray());
+        return AddIsland(name, m, posts.ToArray());
     }
 
     // A plate on one or two posts, facing +Z.

@@ -33,9 +33,14 @@ public sealed partial class PropKit
 
     readonly List<PropTemplate> _all = new();
 
-    PropTemplate Add(string name, PropMesh mesh, float plinth, params PropBox[] colliders)
+    PropTemplate Add(string name, PropMesh mesh, float plinth, params PropBox[] colliders) => Add(new PropTemplate(name, mesh.ToMesh(name), colliders, plinth));
+
+    // A toll island or what stands on one: it may stand within a road's width, between its lanes.
+    PropTemplate AddIsland(string name, PropMesh mesh, params PropBox[] colliders) =>
+        Add(new PropTemplate(name, mesh.ToMesh(name), colliders) { LaneIsland = true });
+
+    PropTemplate Add(PropTemplate t)
     {
-        var t = new PropTemplate(name, mesh.ToMesh(name), colliders, plinth);
         _all.Add(t);
         return t;
     }

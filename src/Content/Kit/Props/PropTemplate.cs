@@ -26,6 +26,9 @@ public sealed class PropTemplate
     /// <summary>How far (m) its base reaches below its origin, so it can stand on uneven ground without a gap.</summary>
     public float Plinth { get; }
 
+    /// <summary>A toll island or what stands on one (booth, canopy posts): it sits between lanes, not in one.</summary>
+    public bool LaneIsland { get; init; }
+
     /// <summary>Half the footprint on the ground (m): X across, Y along its front axis.</summary>
     public Vector2 HalfFootprint
     {

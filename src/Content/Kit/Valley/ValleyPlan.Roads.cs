@@ -28,16 +28,23 @@ public static partial class ValleyPlan
 
     static List<ValleyRoad>? _roads;
 
+    /// <summary>The point of <paramref name="road"/> nearest (x, z), so a spur ends on a node of the road it joins.</summary>
+    static Vector3 On(Vector3[] road, float x, float z) => road.MinBy(p => (p.X - x) * (p.X - x) + (p.Z - z) * (p.Z - z));
+
     static List<ValleyRoad> BuildRoads()
     {
+        // The race loop runs straight through the lap line RP3 on heading 95: its last corner is laid
+        // west of the line, and a point behind the line takes the paddock lane in.
+        var raceLoop = RoundCornersLoop([P(1120, 6, 709), P(1195, 6, 702.2f), Loc("RP3"), P(1650, 6, 650), P(1760, 6, 950), P(1560, 7, 1250), P(1250, 6, 1160)], 120);
+        var quarryRoad = RoadGeometry.RoundCorners([Loc("VS1"), P(800, 9, 1180), P(1100, 18, 1350), P(1380, 32, 1480), Loc("QYg"), Loc("QY")], 50);
         var roads = new List<ValleyRoad>
         {
             R("TownStreet", "Town A street", Street, Both, 30,
                 Loc("A0"), P(-1250, 8, -1562), Loc("A1"), P(-900, 8, -1540), P(-805, 8, -1478), Loc("A3")),
             R("TownNorth", "Town A north street", Street, Both, 25,
-                P(-1420, 8, -1555), P(-1400, 8, -1505), Loc("A0s"), P(-1180, 8, -1400), Loc("CS5")),
+                P(-1427, 8, -1553), P(-1427, 8, -1498), Loc("A0s"), P(-1180, 8, -1400), Loc("CS5")),
             R("TownLink", "Town A cross street", Street, Both, 20,
-                Loc("A0s"), P(-1250, 8, -1562)),
+                Loc("A0s"), P(-1271, 8, -1518), P(-1271, 8, -1561)),
             new("Highway", "Highway", Highway,
                 [Loc("A3"), P(-600, 8.5f, -1405), Loc("A4") with { Z = -1400 }, P(-252, 9, -1400), P(-200, 9, -1400),
                  P(100, 9.5f, -1400), P(450, 10, -1400), P(600, 10, -1400), .. HighwayArc(), P(1300, 10, -700),
@@ -49,9 +56,10 @@ public static partial class ValleyPlan
             R("LinkRoad", "Link road", Street, Both, 60,
                 Loc("A8"), P(1300, 8, -40), P(1050, 6, 60), P(892, 4, 180), Loc("LT1")),
             R("LakeTownMain", "Lake Town main street", Street, Both, 15,
-                P(700, 4, 200), Loc("LT1"), P(790, 4, 330), Loc("LT2"), P(850, 4, 350)),
+                P(700, 4, 200), Loc("LT1"), P(790, 4, 330), P(850, 4, 346)),
+            // The car-park lane runs along the bays, north of their kerb.
             R("LakeTownNorth", "Lake Town north street", Street, Both, 15,
-                Loc("LT2"), P(700, 4, 380)),
+                P(852, 4, 358), Loc("LT2"), P(790, 4, 361), P(700, 4, 380)),
             R("SouthShore", "South-shore road", Gravel, Both, 40,
                 P(700, 4, 200), P(450, 3.5f, 150), P(120, 3, 130), P(-100, 3, 128), Loc("GF") with { Z = 130 }, P(-300, 3, 140)),
             R("BeachPark", "Beach car park spur", Gravel, Both, 10,
@@ -68,10 +76,10 @@ public static partial class ValleyPlan
                 P(-300, 4, 1055), P(-420, 7, 1120), P(-560, 10, 1180), Loc("CP1")),
             R("MeadowRoad", "Meadow road", Gravel, Both, 40,
                 P(850, 4, 350), P(1000, 5, 470), Loc("RP1")),
+            // The lane runs west of the walk-in gate RP2 and joins the loop behind the lap line.
             R("Paddock", "Paddock lane", Gravel, Both, 10,
-                Loc("RP1"), Loc("RP2"), Loc("RP3")),
-            new("RaceLoop", "Race loop", Gravel,
-                RoundCornersLoop([Loc("RP3"), P(1650, 6, 650), P(1760, 6, 950), P(1560, 7, 1250), P(1250, 6, 1160)], 120), Both, Loop: true),
+                Loc("RP1"), P(1188, 6, 668), P(1195, 6, 702.2f)),
+            new("RaceLoop", "Race loop", Gravel, raceLoop, Both, Loop: true),
             R("HouseTrack", "House track", Track, Both, 20,
                 Loc("HS2"), P(-800, 24.5f, 290), Loc("BG3"), P(-680, 25, 262), Loc("BR")),
             new("BridgeDeck", "Bridge over the gorge", Track, [Loc("BR"), P(-525, 21, 240)], GamePlay, Bridge: true),
@@ -79,7 +87,7 @@ public static partial class ValleyPlan
             R("SawmillTrack", "Logging camp to sawmill", Track, GamePlay, 40,
                 Loc("LC"), P(-1560, 12, 200), P(-1650, 11, -100), Loc("SM")),
             R("FordTrack", "Sawmill to the timber yard over the ford", Track, GamePlay, 40,
-                Loc("SM"), P(-1620, 6, -600), Loc("FD"), P(-1640, 6, -900), Loc("TY"), P(-1500, 8, -1550)),
+                Loc("SM"), P(-1620, 6, -600), Loc("FD"), P(-1640, 6, -900), Loc("TY"), P(-1506, 8, -1508), P(-1506, 8, -1549)),
             R("InflowTrack", "Camp to the logging camp over the inflow ford", Track, GamePlay, 40,
                 Loc("CP1"), P(-850, 9, 1350), Loc("FI"), P(-1150, 12, 1100), Loc("WC2"), Loc("BG1"), P(-1300, 14, 650), Loc("LC")),
             R("InflowClearing", "Inflow clearing spur", Track, GamePlay, 8,
@@ -87,13 +95,13 @@ public static partial class ValleyPlan
             R("HillCutTrack", "North-west hill track", Track, GamePlay, 40,
                 P(-1150, 12, 1100), P(-1300, 25, 1400), P(-1420, 45, 1620), Loc("WC5")),
             R("Escarpment", "Escarpment track", Track, GamePlay, 30,
-                P(-1300, 14, 650), P(-1250, 16, 470), P(-1100, 21, 380), P(-960, 25, 320), Loc("HS")),
+                P(-1300, 14, 650), P(-1250, 16, 470), P(-1100, 21, 380), P(-960, 25, 320), P(-880, 25, 327), P(-840, 25, 322), P(-850, 25, 304)),
             R("HillRoad", "Switchback hill road", Gravel, GamePlay, 35,
-                Loc("VS1"), P(640, 9, 1215), P(790, 30, 1320), P(610, 62, 1395), P(800, 98, 1470), P(630, 130, 1530), P(770, 160, 1585), Loc("VS3"), Loc("VS4"), Loc("SUM")),
-            R("QuarryRoad", "Quarry road", Gravel, GamePlay, 50,
-                Loc("VS1"), P(800, 9, 1180), P(1100, 18, 1350), P(1380, 32, 1480), Loc("QYg"), Loc("QY")),
+                Loc("VS1"), P(640, 9, 1215), P(790, 30, 1320), P(610, 62, 1395), P(800, 98, 1470), P(630, 130, 1530), P(770, 160, 1585), Loc("VS3"), Loc("VS4"), P(724, 183, 1642), Loc("SUM")),
+            new("QuarryRoad", "Quarry road", Gravel, quarryRoad, GamePlay),
+            // From inside the quarry gate, clear of its posts and of the rocks under the cliff, down to the loop.
             R("QuarryDown", "Quarry road to the meadows", Gravel, GamePlay, 50,
-                Loc("QYg"), P(1540, 22, 1400), P(1560, 7, 1250)),
+                On(quarryRoad, 1465, 1630), P(1540, 22, 1400), On(raceLoop, 1548, 1217)),
             R("StuntRoad", "Stunt-park service road", Gravel, GamePlay, 30,
                 Loc("A7a"), P(1120, 9, -1320), P(1150, 8, -1450), Loc("SPg"), P(1250, 8, -1600)),
             R("SiteLake", "Lake Town building site", Gravel, GamePlay, 10, P(690, 4, 700), Loc("CS1")),
@@ -101,7 +109,7 @@ public static partial class ValleyPlan
             R("SiteRest", "Rest-area works spur", Gravel, GamePlay, 10, P(1040, 8, -1070), Loc("CS3")),
             R("SiteDam", "Dam works spur", Track, GamePlay, 10, P(-400, 9, 185), Loc("CS4")),
             R("MeadowStream", "Meadow track over the stream", Track, GamePlay, 40,
-                P(1000, 5, 470), P(1300, 5, 400), Loc("FM"), P(1690, 5, 520), P(1650, 6, 650)),
+                P(1000, 5, 470), P(1300, 5, 400), Loc("FM"), P(1690, 5, 520), On(raceLoop, 1602, 669)),
             R("MeadowBog", "Meadow bog spur", Track, GamePlay, 10, Loc("FM"), P(1595, 4.5f, 375), Loc("BG2")),
         };
         return roads;

@@ -11,7 +11,8 @@ public static class GarageFriendsCutscene
         Shots:
         [
             new(new Vector3(-856, 2.3f, 297.8f), new Vector3(-868, 1.2f, 300), 2f),
-            new(new Vector3(-861, 2.3f, 303f), new Vector3(-872, 1f, 299.5f), 2.22f),
+            // Back out on the apron (the shed's front is at X -859.7), square to the open door, the jeep framed in it.
+            new(new Vector3(-853.5f, 2.2f, 301f), new Vector3(-872, 1f, 299.5f), 2.22f),
         ],
         Captions:
         [

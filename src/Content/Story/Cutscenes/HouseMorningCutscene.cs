@@ -12,7 +12,8 @@ public static class HouseMorningCutscene
         [
             new(new Vector3(-720, 55, 380), new Vector3(-900, 2, 300), 6),
             new(new Vector3(-865, 14, 330), new Vector3(-890, 2, 298), 6),
-            new(new Vector3(-880, 2.8f, 318), new Vector3(-895, 1.4f, 295), 5),
+            // Round to the apron, facing the garage door as the friends reach it.
+            new(new Vector3(-845, 3, 312), new Vector3(-860, 1.4f, 300), 5),
         ],
         Captions:
         [
@@ -22,8 +23,9 @@ public static class HouseMorningCutscene
         ],
         Moves:
         [
-            new("Tamso", Cast.Tamso, [(0, -892, 294), (3, -892, 294), (12, -858, 306)], Hide: 13),
-            new("Keldo", Cast.Keldo, [(0, -890, 291), (4, -890, 291), (13, -857, 303)], Hide: 14),
+            // From the house door round the garage's north side to its door (the shed stands between).
+            new("Tamso", Cast.Tamso, [(0, -892, 294), (1, -892, 294), (6, -879, 308), (11, -857, 307), (12.5f, -857, 302)], Hide: 13),
+            new("Keldo", Cast.Keldo, [(0, -890, 291), (2, -890, 291), (7, -877, 307), (12, -856, 306), (13.5f, -856, 301)], Hide: 14),
         ],
         Skippable: true);
 

@@ -10,12 +10,14 @@ public static class IntroCutscene
         Start: new Shot(new Vector3(-1100, 120, -1300), new Vector3(-1350, 0, -1520), 0),
         Shots:
         [
-            new(new Vector3(-1230, 60, -1410), new Vector3(-1340, 4, -1510), 8),
-            new(new Vector3(-1035, 12, -1545), new Vector3(-1000, 2, -1575), 8),
-            new(new Vector3(-988, 3.2f, -1592), new Vector3(-1000, 1.6f, -1577), 7),
-            new(new Vector3(-1470, 7, -1525), new Vector3(-1500, 1, -1546), 8),
-            new(new Vector3(-1512, 3.5f, -1530), new Vector3(-1498, 1.3f, -1540), 8),
-            new(new Vector3(-1497, 3.2f, -1530), new Vector3(-1497, 1.2f, -1550), 7),
+            // Over the square, then down the main street to the friends outside the office door.
+            new(new Vector3(-1230, 60, -1410), new Vector3(-1300, 2, -1490), 8),
+            new(new Vector3(-1015, 16, -1545), new Vector3(-1000, 2, -1577), 8),
+            new(new Vector3(-991, 3.2f, -1563), new Vector3(-999, 1.6f, -1577), 7),
+            // Back up the street above the roofs, through a gap in the north row to Orvel behind his house, then down the gap beside it to the jeep.
+            new(new Vector3(-1478, 14, -1553), new Vector3(-1500, 3, -1520), 8),
+            new(new Vector3(-1490, 6, -1506), new Vector3(-1506, 1.3f, -1530), 8),
+            new(new Vector3(-1506, 3, -1525), new Vector3(-1499, 1.2f, -1548), 7),
         ],
         Captions:
         [
@@ -30,10 +32,11 @@ public static class IntroCutscene
         [
             new("Tamso", Cast.Tamso, [(0, -1002, -1576)], Heading: 20),
             new("Keldo", Cast.Keldo, [(0, -996, -1577), (14, -996, -1577), (17, -993, -1574), (20, -997, -1574), (23, -997, -1576)]),
-            new("Orvel", Cast.Orvel, [(0, -1497, -1522), (26, -1497, -1522), (40, -1497, -1541)], Heading: 180),
+            // Out of the back garden, through the gap between his house and the next, to the walker's start.
+            new("Orvel", Cast.Orvel, [(0, -1506, -1521), (26, -1506, -1521), (36, -1506, -1538), (40, -1497, -1541)], Heading: 180),
             new("Jeep", Cast.Jeep, [(0, -1500, -1550)], Heading: 90),
-            new("Van", Cast.Car, [(0, -1420, -1487), (14, -1150, -1487), (16, -1110, -1487)], Hide: 16),
-            new("Car", Cast.Car, [(2, -1060, -1556), (12, -940, -1556)], Heading: 90),
+            new("Van", Cast.Car, [(0, -1400, -1502), (6, -1300, -1490), (12, -1220, -1430)], Hide: 12),
+            new("Car", Cast.Car, [(2, -1120, -1563), (9, -1020, -1565), (12, -975, -1559)], Heading: 90),
         ],
         Skippable: true);
 

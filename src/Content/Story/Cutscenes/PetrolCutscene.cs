@@ -7,11 +7,12 @@ public static class PetrolCutscene
 {
     public static readonly CutscenePlan Plan = new(
         "petroloanim",
-        Start: new Shot(new Vector3(-808, 6, -1484), new Vector3(-832, 1.4f, -1470), 0),
+        // From the forecourt's street side: the shop door, then the jeep at the pump under the canopy.
+        Start: new Shot(new Vector3(-806, 5, -1478), new Vector3(-828, 1.5f, -1472), 0),
         Shots:
         [
-            new(new Vector3(-812, 4, -1480), new Vector3(-832, 1.4f, -1470), 2.5f),
-            new(new Vector3(-808, 2.8f, -1452), new Vector3(-825, 1.2f, -1464), 3f),
+            new(new Vector3(-810, 3.5f, -1479), new Vector3(-829, 1.4f, -1474), 2.5f),
+            new(new Vector3(-806, 2.6f, -1457), new Vector3(-821, 1.2f, -1462), 3f),
         ],
         Captions:
         [
@@ -20,7 +21,7 @@ public static class PetrolCutscene
         ],
         Moves:
         [
-            new("Attendant", Cast.Attendant, [(0, -835, -1471), (3.2f, -826, -1466), (5.5f, -826, -1466)]),
+            new("Attendant", Cast.Attendant, [(0, -831.5f, -1477), (3.2f, -823.5f, -1463.5f), (5.5f, -823.5f, -1463.5f)]),
         ],
         Skippable: false);
 

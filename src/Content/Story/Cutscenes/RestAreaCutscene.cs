@@ -11,7 +11,8 @@ public static class RestAreaCutscene
         Shots:
         [
             new(new Vector3(1120, 22, -1240), new Vector3(1020, 1, -1140), 3f),
-            new(new Vector3(1055, 6, -1185), new Vector3(1010, 1.5f, -1128), 3f),
+            // Down to the lawn inside the loop, facing both restaurants' fronts.
+            new(new Vector3(1046, 6, -1148), new Vector3(1000, 2, -1140), 3f),
         ],
         Captions:
         [
@@ -20,8 +21,8 @@ public static class RestAreaCutscene
         ],
         Moves:
         [
-            new("Waiter", Cast.Waiter, [(0, 1024, -1150), (3, 1008, -1128), (6, 1000, -1112)]),
-            new("Guest", Cast.Local, [(0, 1040, -1175)], Heading: 320),
+            new("Waiter", Cast.Waiter, [(0, 1023, -1160), (3, 1021, -1157), (6, 1017, -1158)]),
+            new("Guest", Cast.Local, [(0, 1025, -1157)], Heading: 230),
             new("Car", Cast.Car, [(0, 1070, -1200), (6, 1020, -1140)]),
         ],
         Skippable: false);

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Content.Story.Cutscenes;
 
-/// <summary>"toolShowScene", 4.5 s over the toll plaza A4 to A6: the booths ahead and a car paying through.</summary>
+/// <summary>"toolShowScene", 4.5 s over the toll plaza A4 to A6: the booths ahead and a car paying at the next booth.</summary>
 public static class TollPlazaCutscene
 {
     public static readonly CutscenePlan Plan = new(
@@ -19,7 +19,8 @@ public static class TollPlazaCutscene
         ],
         Moves:
         [
-            new("Car", Cast.Car, [(0, -300, -1395), (1.5f, -262, -1395), (3, -255, -1395), (4.5f, -210, -1395)]),
+            // The eastbound lane beside the jeep's: it pulls up at the booth while its barrier is down.
+            new("Car", Cast.Car, [(0, -320, -1411), (2.5f, -258, -1411), (4.5f, -257, -1411)], Heading: 90),
         ],
         Skippable: false);
 
