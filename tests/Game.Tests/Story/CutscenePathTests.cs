@@ -25,9 +25,7 @@ public sealed class CutscenePathTests : IDisposable
     public static TheoryData<string> Paths()
     {
         var data = new TheoryData<string>();
-        // The beach's path is laid by its own owner, with the jetty being rebuilt under it.
-        foreach (var (plan, _, _) in CutsceneTable.Rows)
-            if (plan.Field != "beachanm") data.Add(plan.Field);
+        foreach (var (plan, _, _) in CutsceneTable.Rows) data.Add(plan.Field);
         return data;
     }
 

@@ -12,7 +12,7 @@ public static class BeachCutscene
         [
             new(new Vector3(140, 10, 160), new Vector3(75, 0, 230), 3f),
             new(new Vector3(84, 3f, 188), new Vector3(60, 0.5f, 250), 2.7f),
-            new(new Vector3(57, 2.4f, 252), new Vector3(63, 1.2f, 222), 2f),
+            new(new Vector3(50, 4.5f, 256), new Vector3(63, 1.2f, 222), 2f),
         ],
         Captions:
         [
