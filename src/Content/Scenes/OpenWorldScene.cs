@@ -60,11 +60,14 @@ public static class OpenWorldScene
         var dashboard = Dashboard.Build();
         ValleyScene.PlaceVehiclePlaySpots(new SceneObject("VehiclePlay").Transform, ValleyScenes.OpenWorld, story.Story.overallcanvas?.Transform);
         var map = ValleyMinimap.Build(car.Transform);
+        var follow = map.Object.AddComponent<MapFollowsPlayer>();
+        follow.map = map;
+        follow.jeep = car.Transform;
         // From day 2 the story drives the garage's jeep: the ground and the map follow it instead.
         story.Director.JeepTaken += jeep =>
         {
             kit.Ground.Focus.Add(jeep.Transform);
-            map.Player = jeep.Transform;
+            follow.jeep = jeep.Transform;
             // The winch looks for the new jeep's hook again.
             foreach (var c in winch.Object.Components)
             {

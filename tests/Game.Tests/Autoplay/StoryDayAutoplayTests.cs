@@ -70,9 +70,11 @@ public sealed class StoryDayAutoplayTests : GameTestBase
     {
         int coins = OpenDayPage(2);
         int mostGatesPassed = 0;
-        bool computerBoatsRaced = false;
+        bool computerBoatsRaced = false, mapOnBoat = false;
+        var map = SceneObject.FindAll<Platform.UI.Map.Minimap>()[0];
         Play(StoryDayPlans.Day3(), day: 2, watch: () =>
         {
+            if (DisableBoatScene.instance?.Ship is { } ship && map.Player == ship.Transform) mapOnBoat = true;
             if (DisableBoatScene.instance?.checkPointController is { } chain) mostGatesPassed = Math.Max(mostGatesPassed, chain.CheckpointId);
             // The computer boats are out on the lake, going round, while the player races.
             if (Day1ScriptHolder.instance?.aiBoat is { } ai && ai.All(b => b?.GetComponent<Platform.Physics.Vehicles.WaypointFollower>() is { WaypointsPassed: >= 2 }))
@@ -80,6 +82,8 @@ public sealed class StoryDayAutoplayTests : GameTestBase
         });
         Assert.Equal(DisableBoatScene.instance!.checkPointController!.CheckpointsList.Length, mostGatesPassed);
         Assert.True(computerBoatsRaced, "the computer boats did not race round the gates");
+        Assert.True(mapOnBoat, "the map never showed the boat during the race");
+        Assert.Same(Day1ScriptHolder.instance!.car!.Transform, map.Player);
         Assert.Equal(coins + 4000, Store.GetInt(ProgressKeys.Coins));
         Assert.Equal(1, Store.GetInt(ProgressKeys.StoryMode(3)));
         AssertFriendsTalked(2);
