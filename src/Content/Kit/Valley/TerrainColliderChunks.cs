@@ -41,6 +41,7 @@ public sealed class TerrainColliderChunks : Component
     // The foci's flat positions of this frame, gathered once rather than once per block.
     [NotCloned] Vector2[] _points = new Vector2[64];
     [NotCloned] int _pointCount;
+    [NotCloned] bool[] _near = Array.Empty<bool>();
 
     public int BuiltCount { get; private set; }
 
@@ -109,8 +110,11 @@ public sealed class TerrainColliderChunks : Component
         GatherPoints();
         int missing = -1;
         float missingDistance = float.MaxValue;
+        // Between looks nothing is dropped, so only missing blocks near a focus need their distance.
+        if (!scanned) MarkNear();
         for (int i = 0; i < _blocks.Length; i++)
         {
+            if (!scanned && (_blocks[i] is not null || !_near[i])) continue;
             float d = NearestFocus(i);
             if (_blocks[i] is null)
             {
@@ -135,6 +139,25 @@ public sealed class TerrainColliderChunks : Component
         {
             var b = _bodies[i];
             if (b.Object.ActiveInHierarchy && !b.IsKinematic) AddPoint(b.Transform.Position);
+        }
+    }
+
+    /// <summary>Marks the blocks that may lie within the build radius of a focus (a block's margin to spare).</summary>
+    void MarkNear()
+    {
+        if (_near.Length != _blocks.Length) _near = new bool[_blocks.Length];
+        else Array.Clear(_near);
+        var f = Field!;
+        float size = BlockCells * f.CellSize;
+        for (int i = 0; i < _pointCount; i++)
+        {
+            var p = _points[i];
+            int x0 = Math.Max(0, (int)MathF.Floor((p.X - BuildRadius - f.Origin.X) / size) - 1);
+            int x1 = Math.Min(_perSide - 1, (int)MathF.Floor((p.X + BuildRadius - f.Origin.X) / size) + 1);
+            int z0 = Math.Max(0, (int)MathF.Floor((p.Y - BuildRadius - f.Origin.Y) / size) - 1);
+            int z1 = Math.Min(_perSide - 1, (int)MathF.Floor((p.Y + BuildRadius - f.Origin.Y) / size) + 1);
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++) _near[z * _perSide + x] = true;
         }
     }
 
