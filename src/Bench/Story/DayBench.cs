@@ -46,12 +46,12 @@ public static class DayBench
         var cold = Play(day);
         var warm = cold.Finished ? Play(day) : cold;
         output.WriteLine(string.Create(Ci,
-            $"  day {day}: {cold.GameSeconds,5:0} s of game, cold {cold.WallSeconds,5:0.0} s = {cold.Multiple,4:0} x (load {cold.LoadSeconds:0.0} s, main thread {cold.CpuSeconds:0.0} s), warm {warm.WallSeconds,5:0.0} s = {warm.Multiple,4:0} x (main thread {warm.CpuSeconds:0.0} s); {cold.Frames} frames, slowest {cold.SlowestMs:0} ms cold (at {cold.SlowestAt:0} s) / {warm.SlowestMs:0} ms warm (at {warm.SlowestAt:0} s), {warm.BytesPerFrame / 1024.0:0.0} KB allocated a frame; {(cold.Finished ? "paid" : cold.FailureLine)}"));
+            $"  day {day}: {cold.GameSeconds,5:0} s of game, cold {cold.WallSeconds,5:0.0} s = {cold.Multiple,4:0} x (load {cold.LoadSeconds:0.0} s, main thread {cold.CpuSeconds:0.0} s, {cold.Collections} collections pausing {cold.GcSeconds:0.00} s), warm {warm.WallSeconds,5:0.0} s = {warm.Multiple,4:0} x (main thread {warm.CpuSeconds:0.0} s, {warm.Collections} collections pausing {warm.GcSeconds:0.00} s); {cold.Frames} frames, slowest {cold.SlowestMs:0} ms cold (at {cold.SlowestAt:0} s) / {warm.SlowestMs:0} ms warm (at {warm.SlowestAt:0} s), {warm.BytesPerFrame / 1024.0:0.0} KB allocated a frame; {(cold.Finished ? "paid" : cold.FailureLine)}"));
         if (!cold.Finished) return 1;
         return cold.Multiple >= RequiredMultiple ? 0 : 3;
     }
 
-    readonly record struct DayRun(bool Finished, string? FailureLine, double GameSeconds, double WallSeconds, double CpuSeconds, double LoadSeconds, int Frames, double SlowestMs, float SlowestAt, long BytesPerFrame)
+    readonly record struct DayRun(bool Finished, string? FailureLine, double GameSeconds, double WallSeconds, double CpuSeconds, double GcSeconds, int Collections, double LoadSeconds, int Frames, double SlowestMs, float SlowestAt, long BytesPerFrame)
     {
         public double Multiple => GameSeconds / WallSeconds;
     }
@@ -66,6 +66,8 @@ public static class DayBench
             AutoplaySession.ExitCode = 1;
             long start = Stopwatch.GetTimestamp();
             double cpu0 = MainThreadCpuSeconds();
+            var pause0 = GC.GetTotalPauseDuration();
+            int gcs0 = GC.CollectionCount(0);
             using var host = new HeadlessHost(Content.GameSetup.Definition, dataDir, startScene: "OpenWorld");
             host.FrameTime = Clock.PhysicsStep;
             double load = 0;
@@ -90,10 +92,12 @@ public static class DayBench
             }
             double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
             double cpu = MainThreadCpuSeconds() - cpu0;
+            double pauses = (GC.GetTotalPauseDuration() - pause0).TotalSeconds;
+            int gcs = GC.CollectionCount(0) - gcs0;
             long perFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes0) / Math.Max(1, frames - frame0);
             bool finished = Engine.QuitRequested && AutoplaySession.ExitCode == 0;
             string? failure = finished ? null : Log.Recent.LastOrDefault(l => l.StartsWith("[error]", StringComparison.Ordinal)) ?? "did not finish";
-            return new DayRun(finished, failure, Clock.Time, wall, cpu, load, frames, slowest * 1000.0 / Stopwatch.Frequency, slowestAt, perFrame);
+            return new DayRun(finished, failure, Clock.Time, wall, cpu, pauses, gcs, load, frames, slowest * 1000.0 / Stopwatch.Frequency, slowestAt, perFrame);
         }
         finally
         {

@@ -68,14 +68,16 @@ public static class SeatedFigures
         var rim = c.Wheel;
         var rimUp = Vector3.Normalize(new Vector3(0, 1, 1));
         var grip = Euler.FromDegrees(-70f, 0, 0);
-        var rightGrip = Goal(cabT, "WheelRight", rim + new Vector3(WheelRadius * 0.87f, 0, 0) + rimUp * (WheelRadius * 0.5f), c, grip);
-        var leftGrip = Goal(cabT, "WheelLeft", rim - new Vector3(WheelRadius * 0.87f, 0, 0) + rimUp * (WheelRadius * 0.5f), c, grip);
-        var follow = Goal(cabT, "RightHandFollow", rightGrip.Position, c, grip);
+        var rightAt = rim + new Vector3(WheelRadius * 0.87f, 0, 0) + rimUp * (WheelRadius * 0.5f);
+        var leftAt = rim - new Vector3(WheelRadius * 0.87f, 0, 0) + rimUp * (WheelRadius * 0.5f);
+        var rightGrip = Goal(cabT, "WheelRight", rightAt, c, grip);
+        var leftGrip = Goal(cabT, "WheelLeft", leftAt, c, grip);
+        var follow = Goal(cabT, "RightHandFollow", rightAt, c, grip);
         var roadAhead = Goal(cabT, "DriverLook", new Vector3(-c.SeatX, c.Top + 0.6f, c.CabFront + 12f), c);
 
         float s = c.Scale;
         var shoulder = Shoulder(c, -c.SeatX, +1f, s);
-        float arm = MathF.Max(0.58f, Vector3.Distance(shoulder, rightGrip.Position) / 0.92f / s);
+        float arm = MathF.Max(0.58f, Vector3.Distance(shoulder, rightAt) / 0.92f / s);
         float reach = 0.9f * arm * s;
         // The gear knob and the winch crank sit between the seats, where the right hand gets to.
         var gearKnob = Goal(cabT, "GearKnob", Within(shoulder, new Vector3(-c.Hw * 0.08f, c.Top + 0.12f, c.HipZ + 0.42f), reach), c, Euler.FromDegrees(-90f, 0, 0));
@@ -95,13 +97,14 @@ public static class SeatedFigures
         ik.GearKnob = gearKnob;
         ik.Crank = crank;
 
-        // The passenger's: the grab handle on the dash, looking ahead or across at the driver.
-        // It hangs at the front of the door opening, where the passenger's right hand reaches.
+        // The passenger's: the grab handle at the front of the door opening, where the right hand
+        // reaches; the gaze ahead or across at the driver.
         var passengerShoulder = Shoulder(c, c.SeatX, +1f, s);
         var handle = Goal(cabT, "GrabHandle", Within(passengerShoulder, new Vector3(c.SeatX + 0.12f, c.Top + 0.34f, c.CabFront - 0.36f), reach), c, grip);
-        var lookForward = Goal(cabT, "LookForward", new Vector3(c.SeatX, c.Top + 0.6f, c.CabFront + 12f), c);
+        var ahead = new Vector3(c.SeatX, c.Top + 0.6f, c.CabFront + 12f);
+        var lookForward = Goal(cabT, "LookForward", ahead, c);
         var lookDriver = Goal(cabT, "LookDriver", new Vector3(-c.SeatX, c.HipY + 0.85f * s, c.HipZ), c);
-        var gaze = Goal(cabT, "PassengerGaze", lookForward.Position, c);
+        var gaze = Goal(cabT, "PassengerGaze", ahead, c);
         var passenger = Figure(kit, seated.Transform, PassengerName, Cast.Keldo, new Vector3(c.SeatX, c.HipY, c.HipZ) - cabOrigin, s, arm);
         var keldo = passenger.AddComponent<KeldoIkControl>();
         keldo.animator = Rig(passenger);
