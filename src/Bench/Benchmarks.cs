@@ -3,6 +3,7 @@ using Bench.Autopilot;
 using Bench.Hosting;
 using Bench.Physics;
 using Bench.Rendering;
+using Bench.Story;
 using Bench.UI;
 using Platform.Scenes;
 
@@ -12,7 +13,7 @@ namespace Bench;
 public static class Benchmarks
 {
     /// <summary>The names --bench accepts.</summary>
-    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles", "sound", "world", "autopilot"];
+    public static readonly string[] Names = ["frame", "render", "ui", "physics", "vehicles", "sound", "world", "autopilot", "day", "day1", "day2", "day3", "day4", "day5", "day6", "day7"];
 
     /// <param name="frames">Frames to measure where the benchmark is frame-based; 0 keeps its default.</param>
     /// <param name="screenshot">The render benchmark writes its pictures next to this path.</param>
@@ -40,6 +41,10 @@ public static class Benchmarks
                 return SoundBench.Run(screenshot);
             case "autopilot":
                 return AutopilotBench.Run(Console.Out);
+            case "day":
+                return DayBench.RunAll(Console.Out);
+            case ['d', 'a', 'y', >= '1' and <= '7']:
+                return DayBench.RunDay(name[3] - '0', Console.Out);
             default:
                 Console.Error.WriteLine($"MudlineValley: unknown benchmark '{name}' ({string.Join(", ", Names)})");
                 return 2;

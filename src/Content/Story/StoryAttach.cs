@@ -33,6 +33,12 @@ public static class StoryAttach
         foreach (var root in roots)
             if (root.Name == "Sun") story.directionallight = root;
         director.car = car;
+        // The day-1 jeep's driver shows on getting in and the friend at the pick-up; the garage's jeeps show both as seated figure A.
+        if (Vehicles.SeatedFigures.SeparateOn(car) is var (driver, friend))
+        {
+            director.drivingCharacter = driver;
+            director.friendCharacterCar = friend;
+        }
         Dress(story, car);
         director.JeepTaken += jeep => Dress(story, jeep);
         story.camCar = chaseCamera.GetComponent<VehicleCamera>();

@@ -23,6 +23,7 @@ public static class JeepBuilder
         var design = DesignOf(d);
         var vc = VehicleAssembly.Build(design, Vector3.Zero, Quaternion.Identity, holder);
         Look.VehicleSounds.AddTo(vc, d.Index);
+        SeatedFigures.AddTo(vc, d);
         var root = vc.Object;
         root.SetActive(false);
         // The levels' own figures replace these (see JeepHolderManage); the garage shows these.

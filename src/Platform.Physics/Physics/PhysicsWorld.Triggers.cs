@@ -33,9 +33,13 @@ public sealed partial class PhysicsWorld
         /// <summary>When set, static scenery is left out (a static volume over the terrain would collect every triangle).</summary>
         public bool MovingOnly;
 
+        /// <summary>When set, only trigger volumes are kept (a wheel's box over the ground would collect its triangles).</summary>
+        public bool TriggersOnly;
+
         public void Add(in IDynamicTreeProxy item)
         {
             if (MovingOnly && (item is MeshTriangleShape || (item is IColliderShape cs && cs.Collider.AttachedRigidbody is null))) return;
+            if (TriggersOnly && !(item is IColliderShape ts && ts.Collider.IsTrigger)) return;
             List.Add(item);
         }
     }
@@ -138,7 +142,7 @@ public sealed partial class PhysicsWorld
         float r = MathF.Max(0.01f, w.Radius);
         var box = new JBoundingBox(center - new JVector(r), center + new JVector(r));
         _candidates.Clear();
-        var sink = new ProxySink { List = _candidates };
+        var sink = new ProxySink { List = _candidates, TriggersOnly = true };
         Jitter.DynamicTree.Query(ref sink, in box);
         _probeSphere.Radius = r;
         var probe = _probeSphere;

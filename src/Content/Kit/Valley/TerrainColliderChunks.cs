@@ -38,6 +38,10 @@ public sealed class TerrainColliderChunks : Component
     [NotCloned] readonly List<Rigidbody> _bodies = new(64);
     [NotCloned] int _bodyScanFrame = -1000;
     [NotCloned] bool _keepAll;
+    // The foci's flat positions of this frame, gathered once rather than once per block.
+    [NotCloned] Vector2[] _points = new Vector2[64];
+    [NotCloned] int _pointCount;
+    [NotCloned] bool[] _near = Array.Empty<bool>();
 
     public int BuiltCount { get; private set; }
 
@@ -64,13 +68,14 @@ public sealed class TerrainColliderChunks : Component
         for (int i = 0; i < _blocks.Length; i++) if (_blocks[i] is null) Build(i);
     }
 
-    float Distance(int block, Vector3 p)
+    float Distance(int block, Vector3 p) => Vector2.Distance(Centre(block), new Vector2(p.X, p.Z));
+
+    Vector2 Centre(int block)
     {
         var f = Field!;
         int bx = block % _perSide, bz = block / _perSide;
         float size = BlockCells * f.CellSize;
-        var c = new Vector2(f.Origin.X + (bx + 0.5f) * size, f.Origin.Y + (bz + 0.5f) * size);
-        return Vector2.Distance(c, new Vector2(p.X, p.Z));
+        return new Vector2(f.Origin.X + (bx + 0.5f) * size, f.Origin.Y + (bz + 0.5f) * size);
     }
 
     void Build(int block)
@@ -102,10 +107,14 @@ public sealed class TerrainColliderChunks : Component
                 for (int r = 0; r < roots.Count; r++) roots[r].GetComponentsInChildren(_bodies);
             }
         }
+        GatherPoints();
         int missing = -1;
         float missingDistance = float.MaxValue;
+        // Between looks nothing is dropped, so only missing blocks near a focus need their distance.
+        if (!scanned) MarkNear();
         for (int i = 0; i < _blocks.Length; i++)
         {
+            if (!scanned && (_blocks[i] is not null || !_near[i])) continue;
             float d = NearestFocus(i);
             if (_blocks[i] is null)
             {
@@ -121,16 +130,48 @@ public sealed class TerrainColliderChunks : Component
         if (missing >= 0) Build(missing);
     }
 
-    float NearestFocus(int block)
+    void GatherPoints()
     {
-        float best = float.MaxValue;
+        _pointCount = 0;
         for (int i = 0; i < Focus.Count; i++)
-            if (Focus[i] is { } t && t.Object.ActiveInHierarchy) best = MathF.Min(best, Distance(block, t.Position));
+            if (Focus[i] is { } t && t.Object.ActiveInHierarchy) AddPoint(t.Position);
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
-            if (b.Object.ActiveInHierarchy && !b.IsKinematic) best = MathF.Min(best, Distance(block, b.Transform.Position));
+            if (b.Object.ActiveInHierarchy && !b.IsKinematic) AddPoint(b.Transform.Position);
         }
-        return best;
+    }
+
+    /// <summary>Marks the blocks that may lie within the build radius of a focus (a block's margin to spare).</summary>
+    void MarkNear()
+    {
+        if (_near.Length != _blocks.Length) _near = new bool[_blocks.Length];
+        else Array.Clear(_near);
+        var f = Field!;
+        float size = BlockCells * f.CellSize;
+        for (int i = 0; i < _pointCount; i++)
+        {
+            var p = _points[i];
+            int x0 = Math.Max(0, (int)MathF.Floor((p.X - BuildRadius - f.Origin.X) / size) - 1);
+            int x1 = Math.Min(_perSide - 1, (int)MathF.Floor((p.X + BuildRadius - f.Origin.X) / size) + 1);
+            int z0 = Math.Max(0, (int)MathF.Floor((p.Y - BuildRadius - f.Origin.Y) / size) - 1);
+            int z1 = Math.Min(_perSide - 1, (int)MathF.Floor((p.Y + BuildRadius - f.Origin.Y) / size) + 1);
+            for (int z = z0; z <= z1; z++)
+                for (int x = x0; x <= x1; x++) _near[z * _perSide + x] = true;
+        }
+    }
+
+    void AddPoint(Vector3 p)
+    {
+        if (_pointCount == _points.Length) Array.Resize(ref _points, _points.Length * 2);
+        _points[_pointCount++] = new Vector2(p.X, p.Z);
+    }
+
+    float NearestFocus(int block)
+    {
+        var c = Centre(block);
+        float best = float.MaxValue;
+        for (int i = 0; i < _pointCount; i++) best = MathF.Min(best, Vector2.DistanceSquared(c, _points[i]));
+        return _pointCount == 0 ? best : MathF.Sqrt(best);
     }
 }

@@ -19,8 +19,8 @@ public sealed class CutsceneKit
     readonly AnimationClip _walk = WalkClip();
     readonly AnimationClip _idle = IdleClip();
 
-    /// <summary>Jacket, trousers and hair of each person.</summary>
-    static readonly Dictionary<Cast, (string Jacket, string Trousers, string Hair)> People = new()
+    /// <summary>Jacket, trousers and hair of each person (the seated figures in the jeeps wear the same).</summary>
+    internal static readonly Dictionary<Cast, (string Jacket, string Trousers, string Hair)> People = new()
     {
         [Cast.Orvel] = ("#C85A28", "#3C4052", "#1C1816"),
         [Cast.Tamso] = ("#3C82BE", "#4A3E36", "#3C281A"),

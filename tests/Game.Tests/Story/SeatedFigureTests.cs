@@ -1,0 +1,93 @@
+using System.Numerics;
+using Content.Vehicles;
+using Game.Story;
+using Platform.Core;
+using Platform.Physics.Vehicles;
+using Platform.Rendering;
+
+namespace Game.Tests.Story;
+
+/// <summary>The people in every roster jeep's seats: where they sit, and their hands and gaze on their goals.</summary>
+public sealed class SeatedFigureTests : BareEngine
+{
+    public static TheoryData<int> Jeeps() => new() { 0, 1, 2, 3, 4 };
+
+    static (VehicleController Jeep, Transform Seated) Make(int index)
+    {
+        var jeep = SceneObject.Instantiate(JeepRoster.JeepProperties.jeep[index]);
+        jeep.SetActive(true);
+        var vc = jeep.GetComponent<VehicleController>()!;
+        vc.rigid!.IsKinematic = true;
+        // Seated figure A: the jeep's child 0 -> child 0 -> child 0.
+        var seated = jeep.Transform.GetChild(0).GetChild(0).GetChild(0);
+        return (vc, seated);
+    }
+
+    static Vector3 Local(VehicleController jeep, Vector3 world) => jeep.Transform.InverseTransformPoint(world);
+
+    [Theory]
+    [MemberData(nameof(Jeeps))]
+    public void The_figures_sit_hidden_in_the_cab_inside_the_body_with_the_drivers_goals_on_the_wheel(int index)
+    {
+        var (jeep, seated) = Make(index);
+        var design = RosterDesigns.All[index];
+        Assert.Equal(SeatedFigures.SeatedName, seated.Object.Name);
+        Assert.False(seated.Object.ActiveSelf, "the figures wait for the story to show them");
+        var driver = seated.FindChild(SeatedFigures.DriverName)!.Object;
+        Assert.Equal("Driver", driver.Tag);
+        var ik = driver.GetComponent<IKControl>()!;
+        var keldo = seated.FindChild(SeatedFigures.PassengerName)!.Object.GetComponent<KeldoIkControl>()!;
+        Assert.Same(jeep, keldo.myc);
+
+        var wheel = SeatedFigures.SteeringWheel(design);
+        foreach (var grip in new[] { ik.rightHandObj!, ik.leftHandObj! })
+            Assert.InRange(Vector3.Distance(Local(jeep, grip.Position), wheel), SeatedFigures.WheelRadius - 0.02f, SeatedFigures.WheelRadius + 0.02f);
+        Assert.True(Local(jeep, ik.rightHandObj!.Position).X > Local(jeep, ik.leftHandObj!.Position).X, "the right hand holds the right of the rim");
+
+        // Nothing of either figure pokes through the roof or the sides.
+        seated.Object.SetActive(true);
+        float top = design.Floor + design.BodyHeight, roof = top + design.CabinHeight, half = design.Width * 0.5f;
+        foreach (var r in seated.Object.GetComponentsInChildren<MeshRenderer>())
+        {
+            var centre = Local(jeep, r.Transform.Position);
+            var size = r.Transform.LossyScale;
+            Assert.True(centre.Y + size.Y * 0.5f < roof, $"{r.Object.Path} reaches the roof of {design.Name}");
+            Assert.True(MathF.Abs(centre.X) + size.X * 0.5f < half, $"{r.Object.Path} pokes out of the side of {design.Name}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Jeeps))]
+    public void The_drivers_hands_reach_the_wheel_and_the_passenger_grips_the_handle_only_under_braking(int index)
+    {
+        var (jeep, seated) = Make(index);
+        seated.Object.SetActive(true);
+        var driver = seated.FindChild(SeatedFigures.DriverName)!;
+        var passenger = seated.FindChild(SeatedFigures.PassengerName)!;
+        var ik = driver.Object.GetComponent<IKControl>()!;
+        var keldo = passenger.Object.GetComponent<KeldoIkControl>()!;
+        Frames(3);
+
+        var right = driver.FindChild("Hips/Spine/ArmR/ForearmR/HandR")!;
+        var left = driver.FindChild("Hips/Spine/ArmL/ForearmL/HandL")!;
+        Assert.True(Vector3.Distance(right.Position, ik.rightHandObj!.Position) < 0.02f, "the right hand is on the wheel");
+        Assert.True(Vector3.Distance(left.Position, ik.leftHandObj!.Position) < 0.02f, "the left hand is on the wheel");
+        var head = driver.FindChild("Hips/Spine/Head")!;
+        Assert.True(Vector3.Dot(head.Forward, Vector3.Normalize(ik.lookObj!.Position - head.Position)) > 0.99f, "the driver looks down the road");
+
+        var grip = passenger.FindChild("Hips/Spine/ArmR/ForearmR/HandR")!;
+        float resting = Vector3.Distance(grip.Position, keldo.rightHandObj!.Position);
+        Assert.True(resting > 0.1f, $"without braking the hand rests on the lap, {resting:0.000} m from the handle");
+        jeep.inputs.brakeInput = 1f;
+        Frames(3);
+        Assert.True(Vector3.Distance(grip.Position, keldo.rightHandObj.Position) < 0.03f, "braking hard, the hand grips the handle");
+
+        // Holding the winch crank moves the right hand there over a few frames and back.
+        ik.HoldCrank();
+        Frames(60);
+        Assert.True(Vector3.Distance(right.Position, ik.Crank!.Position) < 0.02f, "the hand is on the crank");
+        ik.ReleaseCrank();
+        Frames(60);
+        Assert.True(Vector3.Distance(right.Position, ik.rightHandObj.Position) < 0.02f, "the hand is back on the wheel");
+    }
+}
