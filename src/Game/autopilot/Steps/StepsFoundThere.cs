@@ -7,7 +7,7 @@ namespace Game.Autopilot;
 /// just started): <paramref name="plan"/> is asked when this step starts, again each frame
 /// while it answers null, and the steps it gives are run in order as one.
 /// </summary>
-public sealed class StepsFoundThere(string name, Func<List<AutopilotStep>?> plan, float timeoutSeconds = 600f) : AutopilotStep(name, timeoutSeconds)
+public sealed class StepsFoundThere(string name, Func<Autoplayer, List<AutopilotStep>?> plan, float timeoutSeconds = 600f) : AutopilotStep(name, timeoutSeconds)
 {
     List<AutopilotStep>? _steps;
     int _index;
@@ -27,7 +27,7 @@ public sealed class StepsFoundThere(string name, Func<List<AutopilotStep>?> plan
     {
         if (_steps is null)
         {
-            _steps = plan();
+            _steps = plan(pilot);
             if (_steps is null) return StepStatus.Running;
             _stepTime = 0f;
             Current?.Begin(pilot);
