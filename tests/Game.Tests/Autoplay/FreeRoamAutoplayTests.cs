@@ -25,7 +25,9 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         ReachScene("GamePlay", 3000);
         Step("free roam is up", () => GameManager.instance?.player is not null && FreeModeScript.instance?.freeModePoint?.ActiveInHierarchy == true, 600);
         Host.FrameTime = Clock.PhysicsStep;
+        FreeRoamStart = Gm.Jeep!.Transform.Position;
     }
+    System.Numerics.Vector3 FreeRoamStart;
 
     /// <summary>Runs the steps to their end; fails with where the autopilot got stuck or what the game's fail panel said.</summary>
     Autoplayer Play(List<AutopilotStep> steps, string mission)
@@ -38,9 +40,17 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         pilot.progress = lines.Add;
         pilot.steps = steps;
         var m = FreeRoamPlans.Named(mission)!;
-        Host.RunUntil(() => pilot.Finished || pilot.Failed || m.Lost() is not null, 60 * 60 * 40);
+        float top = -1;
+        Host.RunUntil(() => {
+            if (Gm.player!.maxspeed != top) { top = Gm.player.maxspeed; output.WriteLine($"top speed {top} at {Gm.Jeep!.Transform.Position} t {Clock.Time:0}"); }
+            return pilot.Finished || pilot.Failed || m.Lost() is not null; }, 60 * 60 * 40);
         output.WriteLine(string.Join("\n", lines));
-        output.WriteLine($"ended at {Clock.Time:0} s of game time; countdown at {Gm.timer?.time:0.0} s");
+        foreach (var d in pilot.Drives) output.WriteLine(d.ToString());
+        foreach (var b in SceneObject.FindAll<Platform.Physics.BoxCollider>())
+            if (b.IsTrigger && (b.Object.Tag is "Mud" or "Collide" || b.Object.Name.StartsWith("Speed", StringComparison.OrdinalIgnoreCase)))
+                output.WriteLine($"zone {b.Object.Path} tag {b.Object.Tag} at {b.Transform.Position} c {b.Center} size {b.Size} active {b.Object.ActiveInHierarchy}");
+        foreach (var l in Log.Recent.Where(l => l.Contains("backing off") || l.Contains("Heat") || l.Contains("heat"))) output.WriteLine(l);
+        output.WriteLine($"ended at {Clock.Time:0} s of game time; countdown at {Gm.timer?.time:0.0} s; top speed {Gm.player!.maxspeed} start {FreeRoamStart}");
         Assert.True(pilot.Finished, (m.Lost() ?? pilot.FailureLine ?? "not finished") + "\n" + string.Join("\n", lines.TakeLast(12)));
         return pilot;
     }
