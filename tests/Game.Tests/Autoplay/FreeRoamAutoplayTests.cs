@@ -25,9 +25,11 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         ReachScene("GamePlay", 3000);
         Step("free roam is up", () => GameManager.instance?.player is not null && FreeModeScript.instance?.freeModePoint?.ActiveInHierarchy == true, 600);
         Host.FrameTime = Clock.PhysicsStep;
-        FreeRoamStart = Gm.Jeep!.Transform.Position;
+        _start = Gm.Jeep!.Transform.Position;
     }
-    System.Numerics.Vector3 FreeRoamStart;
+
+    /// <summary>Where free roam put the jeep at the launch (a random one of its starts).</summary>
+    System.Numerics.Vector3 _start;
 
     /// <summary>Runs the steps to their end; fails with where the autopilot got stuck or what the game's fail panel said.</summary>
     Autoplayer Play(List<AutopilotStep> steps, string mission)
@@ -40,17 +42,10 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         pilot.progress = lines.Add;
         pilot.steps = steps;
         var m = FreeRoamPlans.Named(mission)!;
-        float top = -1;
-        Host.RunUntil(() => {
-            if (Gm.player!.maxspeed != top) { top = Gm.player.maxspeed; output.WriteLine($"top speed {top} at {Gm.Jeep!.Transform.Position} t {Clock.Time:0}"); }
-            return pilot.Finished || pilot.Failed || m.Lost() is not null; }, 60 * 60 * 40);
+        Host.RunUntil(() => pilot.Finished || pilot.Failed || m.Lost() is not null, 60 * 60 * 40);
         output.WriteLine(string.Join("\n", lines));
         foreach (var d in pilot.Drives) output.WriteLine(d.ToString());
-        foreach (var b in SceneObject.FindAll<Platform.Physics.BoxCollider>())
-            if (b.IsTrigger && (b.Object.Tag is "Mud" or "Collide" || b.Object.Name.StartsWith("Speed", StringComparison.OrdinalIgnoreCase)))
-                output.WriteLine($"zone {b.Object.Path} tag {b.Object.Tag} at {b.Transform.Position} c {b.Center} size {b.Size} active {b.Object.ActiveInHierarchy}");
-        foreach (var l in Log.Recent.Where(l => l.Contains("backing off") || l.Contains("Heat") || l.Contains("heat"))) output.WriteLine(l);
-        output.WriteLine($"ended at {Clock.Time:0} s of game time; countdown at {Gm.timer?.time:0.0} s; top speed {Gm.player!.maxspeed} start {FreeRoamStart}");
+        output.WriteLine($"ended at {Clock.Time:0} s of game time, from the start at {_start}");
         Assert.True(pilot.Finished, (m.Lost() ?? pilot.FailureLine ?? "not finished") + "\n" + string.Join("\n", lines.TakeLast(12)));
         return pilot;
     }
@@ -86,7 +81,8 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         return () => noted;
     }
 
-    // Level 4's hill climb still stops the jeep on a switchback below the summit.
+    // Level 4's hill road has a hairpin tighter than the jeep turns (about 5 m round, at
+    // (626, 62, 1395)): the autopilot backs off and tries again, and gives up there.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -127,5 +123,25 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         Assert.Equal(level, Store.GetInt(ProgressKeys.Stunt));
         Assert.Equal(coins() + StuntMissionScript.CompletionReward, Store.GetInt(ProgressKeys.Coins));
         AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_command_lines_mission_is_played_from_the_title_through_its_free_roam_button_and_ends_paid()
+    {
+        AutoplaySession.Mission = "stunt";
+        try
+        {
+            Boot();
+            Assert.True(Host.RunUntil(() => Platform.Hosting.Engine.QuitRequested, 60 * 60 * 30), "the runner never finished");
+            Assert.Equal(0, AutoplaySession.ExitCode);
+            Assert.Equal(1, Store.GetInt(ProgressKeys.Stunt));
+            Assert.Contains(Log.Recent, l => l.Contains("the stunt mission's level 1 was played and paid"));
+            AssertNoErrors();
+        }
+        finally
+        {
+            AutoplaySession.Mission = null;
+            AutoplaySession.ExitCode = 1;
+        }
     }
 }
