@@ -28,6 +28,9 @@ public sealed class AutoplayRunner : Component
 
     static ProgressStore Store => ProgressStore.Current;
 
+    /// <summary>The close button of the advertisements' card.</summary>
+    const string AdClose = "AdOverlay/Card/Close";
+
     /// <summary>Made at boot when the command line asks for a day or a mission; lives across the scene loads.</summary>
     public static void StartIfAsked()
     {
@@ -44,6 +47,8 @@ public sealed class AutoplayRunner : Component
     protected override void OnFrame()
     {
         if (_done) return;
+        // An advertisement between the scenes or after a mission: closed as soon as it lets a player.
+        ButtonPresser.Press(AdClose);
         if (AutoplaySession.Mission is { } mission) MissionFrame(mission);
         else DayFrame();
     }
