@@ -10,12 +10,6 @@ namespace Content.Autoplay;
 // short of each sweeper until it swings out over the drop, and on to the end pad.
 public static partial class FreeRoamPlans
 {
-    /// <summary>The speed it takes a zero-gravity gap at, km/h.</summary>
-    const float GapKmh = 55f;
-
-    /// <summary>A step that only changes how the autopilot drives from here on.</summary>
-    static AutopilotStep Set(string name, Action change) => AutopilotStep.WaitUntil(name, () => { change(); return true; });
-
     /// <summary>Metres kept between the bar's reach and the jeep's centre while it waits: half a jeep and a little.</summary>
     const float HoldMargin = 3.5f;
 
@@ -61,7 +55,6 @@ public static partial class FreeRoamPlans
             var inward = RouteMath.Flat(onLine - pivot);
             steps.Add(AutopilotStep.DriveStraightTo($"hold short of the {bar.Object.Name}", () => hold, tolerance: 1.5f, timeoutSeconds: 120f));
             steps.Add(AutopilotStep.WaitUntil($"the {bar.Object.Name} swings out", () => SwingingOut(bar, pivot, inward), 120f));
-            Log.Info($"sweeper {bar.Object.Name} pivot {pivot} hold {hold} holdBack {holdBack} reach {reach} side {side}");
         }
         steps.Add(new DriveToStep("to the end pad", () => end, tolerance: 2f, timeoutSeconds: 300f, byRoad: false,
             until: () => ButtonPresser.Showing("StuntComplete") || ButtonPresser.Showing("StuntFail")));
