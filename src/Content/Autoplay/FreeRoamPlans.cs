@@ -38,7 +38,7 @@ public static partial class FreeRoamPlans
     /// <summary>The mission of that command-line name, or null.</summary>
     public static Mission? Named(string name) => Array.Find(Missions, m => m.Name == name);
 
-    /// <summary>The steps of the mission of that name (level 1, or the level its marker offers), or null where none are written.</summary>
+    /// <summary>The steps of level 1 of the mission of that name, or null where none are written.</summary>
     public static List<AutopilotStep>? For(string mission) => Named(mission)?.Plan();
 
     static ProgressStore Store => ProgressStore.Current;
@@ -73,7 +73,7 @@ public static partial class FreeRoamPlans
         AutopilotStep.Press("RockComplete/Card/OkButton"),
     ];
 
-    /// <summary>The stunt level the marker offers: along the raised course, waiting out the spinning bars, to the end pad.</summary>
+    /// <summary>Stunt level 1: along the raised course, holding short of the sweepers until they swing out, to the end pad.</summary>
     public static List<AutopilotStep> Stunt() => Stunt(1);
 
     /// <summary>Stunt level <paramref name="level"/> (1 to 5).</summary>
