@@ -19,6 +19,14 @@ public sealed class CommandLine
     public bool PurchaseCheck { get; private set; }
     public string? Tour { get; private set; }
     public int Autoplay { get; private set; }
+    /// <summary>The free-roam mission --autoplay names instead of a day, or null.</summary>
+    public string? AutoplayMission { get; private set; }
+
+    /// <summary>The free-roam missions --autoplay takes by name.</summary>
+    public static readonly string[] AutoplayMissions = ["timetrial", "wood", "rock", "stunt", "boat"];
+
+    /// <summary>True when --autoplay asked for a day or a mission.</summary>
+    public bool Autoplays => Autoplay > 0 || AutoplayMission is not null;
 
     public const string Usage = """
         Usage: MudlineValley [options]
@@ -36,6 +44,8 @@ public sealed class CommandLine
           --purchase-check    exit 1 unless the coins and parts in --data-dir agree
           --tour DIR          save a picture of every named place of the valley into DIR
           --autoplay DAY      play story day DAY (1) by the autopilot and quit: exit 0 once it is paid
+          --autoplay MISSION  from the title, play free roam's MISSION (timetrial, wood, rock, stunt,
+                              boat) level 1 by the autopilot and quit: exit 0 once it is paid
           --help              show this text
         """;
 
@@ -77,7 +87,13 @@ public sealed class CommandLine
                 case "--purchase-drill": c.PurchaseDrill = true; break;
                 case "--purchase-check": c.PurchaseCheck = true; break;
                 case "--autoplay":
-                    if (!int.TryParse(Value(), out int day) || day < 1 || day > 7) { error = "--autoplay needs a day from 1 to 7"; return null; }
+                    var what = Value();
+                    if (what is not null && Array.IndexOf(AutoplayMissions, what.ToLowerInvariant()) >= 0) { c.AutoplayMission = what.ToLowerInvariant(); break; }
+                    if (!int.TryParse(what, out int day) || day < 1 || day > 7)
+                    {
+                        error = "--autoplay needs a day from 1 to 7 or a mission: " + string.Join(", ", AutoplayMissions);
+                        return null;
+                    }
                     c.Autoplay = day;
                     break;
                 case "--tour": c.Tour = Value(); if (c.Tour is null) { error = "--tour needs a folder"; return null; } break;

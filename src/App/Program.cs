@@ -44,14 +44,16 @@ if (cl.Autoplay > 0)
     Content.Autoplay.AutoplaySession.Day = cl.Autoplay;
     startScene ??= "OpenWorld";
 }
+// A mission starts from the title, through its free-roam button, as a player's does.
+if (cl.AutoplayMission is { } mission) Content.Autoplay.AutoplaySession.Mission = mission;
 
 if (cl.Headless)
 {
     using var host = new HeadlessHost(Content.GameSetup.Definition, dataDir, startScene: startScene);
-    int frames = cl.Frames > 0 ? cl.Frames : cl.Autoplay > 0 ? 60 * 60 * 60 : 600;
+    int frames = cl.Frames > 0 ? cl.Frames : cl.Autoplays ? 60 * 60 * 60 : 600;
     for (int i = 0; i < frames && !Engine.QuitRequested; i++) host.Step();
     Log.Info($"Headless run ended after {Clock.FrameCount} frames in scene '{host.ActiveScene?.Name}'.");
-    return cl.Autoplay > 0 ? Content.Autoplay.AutoplaySession.ExitCode : 0;
+    return cl.Autoplays ? Content.Autoplay.AutoplaySession.ExitCode : 0;
 }
 
 var options = new WindowOptions
@@ -66,4 +68,4 @@ var options = new WindowOptions
 };
 var windowHost = new WindowHost(options, Content.GameSetup.Definition, RenderStack.Create, RenderStack.StartDevices, RenderStack.StopDevices);
 int windowCode = windowHost.Run(dataDir);
-return cl.Autoplay > 0 && windowCode == 0 ? Content.Autoplay.AutoplaySession.ExitCode : windowCode;
+return cl.Autoplays && windowCode == 0 ? Content.Autoplay.AutoplaySession.ExitCode : windowCode;

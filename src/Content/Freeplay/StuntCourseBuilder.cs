@@ -17,6 +17,12 @@ public static class StuntCourseBuilder
 {
     public const float RampDegrees = 12f, PadLength = 10f, SlabMargin = 8f, DeckThickness = 0.5f;
 
+    /// <summary>A sweeper's bar reaches this share of the deck's width across it.</summary>
+    public const float SweepReach = 0.9f;
+
+    /// <summary>The sweepers' push (the spinning bars' speed): slow enough that half a turn leaves time to drive past.</summary>
+    public const float SweepTorque = 6000f;
+
     public static SceneObject Build(Transform parent, string name, StuntLevel data, Func<float, float, float> groundY)
     {
         var level = new SceneObject(name, parent);
@@ -59,8 +65,9 @@ public static class StuntCourseBuilder
 
         if (data.Hazards.HasFlag(StuntHazards.Spinners))
         {
-            Spinner(level.Transform, "SpinnerA", At(deckStart + data.DeckLength * 0.33f, h + 0.6f), w, rot);
-            Spinner(level.Transform, "SpinnerB", At(deckStart + data.DeckLength * 0.66f, h + 0.6f), w, rot, -1f);
+            var right = Vector3.Transform(Vector3.UnitX, rot);
+            Spinner(level.Transform, "SpinnerA", At(deckStart + data.DeckLength * 0.25f, h + 0.6f) - right * (w * 0.5f), w, rot);
+            Spinner(level.Transform, "SpinnerB", At(deckStart + data.DeckLength * 0.75f, h + 0.6f) + right * (w * 0.5f), w, rot, -1f);
         }
         if (data.Hazards.HasFlag(StuntHazards.RockSlide)) RockSlide(level.Transform, At(deckEnd - data.DeckLength * 0.2f, h), w, rot);
 
@@ -95,17 +102,26 @@ public static class StuntCourseBuilder
         Solid(parent, name, (a + b) * 0.5f - up * DeckThickness * 0.5f, new Vector3(w, DeckThickness, length + 0.2f), FreeRoamPieces.Deck, rot);
     }
 
-    static void Spinner(Transform parent, string name, Vector3 at, float w, Quaternion rot, float direction = 1f)
+    /// <summary>
+    /// A sweeper: a bar hinged on a post at the deck's edge, turning slowly round it, so it lies
+    /// over the deck half of each turn and over the drop the other half. A driver waits for it to
+    /// swing out and goes through behind it. At rest it lies along the edge, pointing back.
+    /// </summary>
+    static void Spinner(Transform parent, string name, Vector3 pivot, float w, Quaternion rot, float direction = 1f)
     {
-        var bar = Solid(parent, name, at, new Vector3(0.5f, 0.6f, w * 0.9f), Danger, rot);
+        float length = w * SweepReach;
+        var fwd = Vector3.Transform(Vector3.UnitZ, rot);
+        var bar = Solid(parent, name, pivot - fwd * (length * 0.5f), new Vector3(0.5f, 0.6f, length), Danger, rot);
+        Pieces.Box(parent, name + "Post", Vector3.Zero, new Vector3(0.5f, 2.2f, 0.5f), Pieces.Steel).Transform.SetPositionAndRotation(pivot + new Vector3(0, 0.5f, 0), rot);
         var body = bar.AddComponent<Rigidbody>();
         body.Mass = 150f;
         body.AngularDrag = 0.5f;
         body.UseGravity = false;
         var hinge = bar.AddComponent<HingeJoint>();
         hinge.Axis = Vector3.UnitY;
+        hinge.Anchor = new Vector3(0, 0, length * 0.5f);
         var spin = bar.AddComponent<StuntRotate>();
-        spin.speed = 60000f * direction;
+        spin.speed = SweepTorque * direction;
         spin.rb = body;
     }
 

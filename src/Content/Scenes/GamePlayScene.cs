@@ -54,7 +54,7 @@ public static class GamePlayScene
         return boat.Object;
     }
 
-    /// <summary>Checkpoints along the roads from <paramref name="from"/> to <paramref name="to"/>, evenly spread, the last at the finish.</summary>
+    /// <summary>Checkpoints along the roads from <paramref name="from"/> to <paramref name="to"/>, evenly spread between the start and the finish.</summary>
     static IReadOnlyList<Vector3> RoadRoute(Vector3 from, Vector3 to, int checkpoints)
     {
         var path = RoadGraph.For(ValleyScenes.GamePlay).Path(from, to) ?? [from, to];
@@ -62,7 +62,9 @@ public static class GamePlayScene
         var points = new Vector3[Math.Max(1, checkpoints)];
         for (int i = 0; i < points.Length; i++)
         {
-            var p = even[(int)MathF.Round((i + 1f) / points.Length * (even.Count - 1))];
+            // The last one short of the finish: the finish counts the checkpoints passed as it is
+            // entered, so a checkpoint on the finish line could be met after it and never count.
+            var p = even[(int)MathF.Round((i + 1f) / (points.Length + 1f) * (even.Count - 1))];
             points[i] = p with { Y = ValleyTerrain.Shared.HeightAt(p.X, p.Z) };
         }
         return points;

@@ -1,6 +1,7 @@
 using Game.Garage;
 using Game.Guidance;
 using Game.Shell;
+using Game.Vehicle;
 using Platform.Core;
 using Platform.Hosting;
 using Platform.Physics;
@@ -15,7 +16,7 @@ namespace Game.Freeplay;
 /// to the cameras and arrows, keeps the read-outs, and runs pause, home, getting in and out, the
 /// time-trial route arrow and the level results of the challenge branch.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IFreeRoamHost
 {
     public static GameManager? instance;
 
@@ -91,6 +92,8 @@ public sealed partial class GameManager : Component
         BGMusic.instance?.Play_BG(Audiotypes.Bg);
         AddImplimantation.Banner(true);
         instance = this;
+        // The mud zones' free-roam rules (leaving a bog or an apron sets 50 km/h) ask for the jeep here.
+        VehicleHosts.FreeRoam = this;
         vehicleNo = GameConstant.currentPreviewVehicle;
         levelNo = GameConstants.currentLevel;
         VehicleEntryPoint.entered = (_, _) => instance?.EnterVehicle();
@@ -178,5 +181,8 @@ public sealed partial class GameManager : Component
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+        if (ReferenceEquals(VehicleHosts.FreeRoam, this)) VehicleHosts.FreeRoam = null;
     }
+
+    VehicleController? IFreeRoamHost.player => player;
 }

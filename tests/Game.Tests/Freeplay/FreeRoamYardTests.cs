@@ -227,12 +227,13 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
         AssertNoErrors();
     }
 
-    // Levels 2 and 5 have spinning bars that want timing; this driver only goes straight.
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Stunt_levels_without_spinners_are_driven_over_the_raised_course_and_paid(int level)
+    [InlineData(4)]
+    public void Every_stunt_level_is_driven_over_the_raised_course_and_paid(int level)
     {
         var driver = StartDriving();
         Store.SetInt(ProgressKeys.Stunt, level);

@@ -36,6 +36,7 @@ public class LaunchResetTests : GameTestBase
         ["Content.Kit.Valley.ValleyForest._kinds"] = "the tree kinds and their shared meshes, built once",
         ["Content.Kit.Valley.ValleyTerrain._shared"] = "the valley's height field, built once from the seed; immutable",
         ["Content.Autoplay.AutoplaySession.Day"] = "the command line's --autoplay, set before the launch",
+        ["Content.Autoplay.AutoplaySession.Mission"] = "the command line's --autoplay mission, set before the launch",
         ["Content.Autoplay.AutoplaySession.ExitCode"] = "how that autoplay ended, read after the launch",
         ["Content.Kit.Props.PropKit._shared"] = "the prop templates and their shared meshes, built once; templates are never live",
         ["Content.Look.SoundRecipes._clips"] = "clips synthesised once per process; immutable samples",

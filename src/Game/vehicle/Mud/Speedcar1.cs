@@ -12,7 +12,7 @@ namespace Game.Vehicle;
 /// </summary>
 public sealed class Speedcar1 : Component
 {
-    public const float FreeRoamLeaveDownForce = 70f, FreeRoamLeaveMass = 2500f, FreeRoamLeaveTopSpeed = 50f;
+    public const float FreeRoamLeaveDownForce = 70f, FreeRoamLeaveMass = 2500f, FreeRoamLeaveTopSpeed = 50f, FreeRoamLeaveDrag = 0.01f;
 
     public PhysicsCollider? matTerrian;
     public PhysicMaterial? mat1, mat2;
@@ -54,6 +54,8 @@ public sealed class Speedcar1 : Component
             drive.downForce = FreeRoamLeaveDownForce;
             if (drive.rigid is { } body) body.Mass = FreeRoamLeaveMass;
             drive.maxspeed = FreeRoamLeaveTopSpeed;
+            // The bog's drag goes with it, as the apron's does, or the jeep crawls for the rest of the drive.
+            SetDrag(drive, FreeRoamLeaveDrag);
         }
     }
 
