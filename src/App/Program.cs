@@ -38,13 +38,8 @@ if (cl.PurchaseDrill) return PurchaseDrill.Run(dataDir);
 if (cl.PurchaseCheck) return PurchaseDrill.Check(dataDir);
 
 string? startScene = cl.Scene;
-if (cl.Autoplay > 0)
-{
-    // The autopilot plays from the story's day pages.
-    Content.Autoplay.AutoplaySession.Day = cl.Autoplay;
-    startScene ??= "OpenWorld";
-}
-// A mission starts from the title, through its free-roam button, as a player's does.
+// A day or a mission starts from the title, through its mode's card, as a player's does.
+if (cl.Autoplay > 0) Content.Autoplay.AutoplaySession.Day = cl.Autoplay;
 if (cl.AutoplayMission is { } mission) Content.Autoplay.AutoplaySession.Mission = mission;
 
 if (cl.Headless)

@@ -17,8 +17,8 @@ namespace Content.Autoplay;
 /// </summary>
 public sealed class AutoplayRunner : Component
 {
-    /// <summary>Real seconds the title and the loading may take before it gives up on reaching free roam.</summary>
-    public const float ReachFreeRoamSeconds = 240f;
+    /// <summary>Real seconds the title and the loading may take before it gives up on reaching the story or free roam.</summary>
+    public const float ReachModeSeconds = 240f;
 
     [NotCloned] Autoplayer? _pilot;
     [NotCloned] bool _done;
@@ -57,8 +57,14 @@ public sealed class AutoplayRunner : Component
     {
         if (_pilot is null)
         {
-            if (SceneName != "OpenWorld" || Day1ScriptHolder.instance?.storyModeImages is not { ActiveSelf: true }) return;
-            BeginDay();
+            if (SceneName == "OpenWorld" && Day1ScriptHolder.instance?.storyModeImages is { ActiveSelf: true })
+            {
+                BeginDay();
+                return;
+            }
+            _waited += Clock.UnscaledDelta;
+            if (_waited > ReachModeSeconds) Finish(1, $"Autoplay: the story never came up for day {AutoplaySession.Day} ({_waited:0} s, stuck in scene '{SceneName}').");
+            else WalkTheMenus("ModeMenu/StoryButton");
             return;
         }
         if (Store.GetInt(ProgressKeys.Days) == (DayIndex + 1) % 7)
@@ -76,7 +82,7 @@ public sealed class AutoplayRunner : Component
         var plan = StoryDayPlans.For(AutoplaySession.Day);
         if (plan is null)
         {
-            Finish(2, $"Autoplay: day {AutoplaySession.Day} has no plan yet (days 1 to 1 are played).");
+            Finish(2, $"Autoplay: day {AutoplaySession.Day} has no plan yet (days 1 to 3 are played).");
             return;
         }
         // The day's page, as the selection panel opens it once that day is the one to play.
@@ -96,12 +102,12 @@ public sealed class AutoplayRunner : Component
                 BeginMission(name);
                 return;
             }
-            if (_waited > ReachFreeRoamSeconds)
+            if (_waited > ReachModeSeconds)
             {
                 Finish(1, $"Autoplay: free roam never came up for the {name} mission ({_waited:0} s, stuck in scene '{SceneName}').");
                 return;
             }
-            WalkTheMenus();
+            WalkTheMenus("ModeMenu/FreeRoamButton");
             return;
         }
         var m = _mission!;
@@ -120,8 +126,8 @@ public sealed class AutoplayRunner : Component
     static bool FreeRoamIsUp() =>
         SceneName == "GamePlay" && GameManager.instance?.player is not null && FreeModeScript.instance?.freeModePoint is { ActiveInHierarchy: true };
 
-    /// <summary>The title's way into free roam, as a player clicks it: the title, START, then FREE ROAM.</summary>
-    void WalkTheMenus()
+    /// <summary>The title's way into a mode, as a player clicks it: the title, START, then the mode's card.</summary>
+    void WalkTheMenus(string modeCard)
     {
         switch (SceneName)
         {
@@ -139,7 +145,7 @@ public sealed class AutoplayRunner : Component
                 if (_onTitle > 1f) ButtonPresser.Press("MainMenu/Buttons/STARTButton");
                 return;
             case "Mode":
-                ButtonPresser.Press("ModeMenu/FreeRoamButton");
+                ButtonPresser.Press(modeCard);
                 return;
         }
     }
@@ -164,7 +170,6 @@ public sealed class AutoplayRunner : Component
         _pilot = new SceneObject("Autopilot").AddComponent<Autoplayer>();
         _pilot.roads = ValleyRoutes.For(scene);
         _pilot.resetButton = "ResetButton";
-        _pilot.progress = Log.Info;
         _pilot.steps = plan;
     }
 
