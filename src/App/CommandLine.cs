@@ -38,12 +38,13 @@ public sealed class CommandLine
           --screenshot FILE   save the last frame as a PNG
           --scene NAME        go to scene NAME after the start-up steps
           --uncapped          do not tie the frame rate to the display
-          --bench NAME        run a benchmark: frame, render, ui, physics, vehicles, world, sound
+          --bench NAME        run a benchmark: frame, render, ui, physics, vehicles, world, sound,
+                              autopilot, day (every story day the autopilot plays), day1 ... day7
           --check-image FILE  exit 1 unless FILE is a picture of more than one colour
           --purchase-drill    buy every part in the garage, headless (with --data-dir; for tools/)
           --purchase-check    exit 1 unless the coins and parts in --data-dir agree
           --tour DIR          save a picture of every named place of the valley into DIR
-          --autoplay DAY      play story day DAY (1) by the autopilot and quit: exit 0 once it is paid
+          --autoplay DAY      from the title, play story day DAY (1 to 3) by the autopilot and quit: exit 0 once it is paid
           --autoplay MISSION  from the title, play free roam's MISSION (timetrial, wood, rock, stunt,
                               boat) level 1 by the autopilot and quit: exit 0 once it is paid
           --help              show this text
