@@ -87,6 +87,7 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     public void Time_trial_levels_are_beaten_with_time_to_spare(int level)
     {
