@@ -97,13 +97,14 @@ public static partial class ValleyPlan
             R("Escarpment", "Escarpment track", Track, GamePlay, 30,
                 P(-1300, 14, 650), P(-1250, 16, 470), P(-1100, 21, 380), P(-960, 25, 320), P(-880, 25, 327), P(-840, 25, 322), P(-850, 25, 304)),
             R("HillRoad", "Switchback hill road", Gravel, GamePlay, 35,
-                // Each switchback turns on a 16 m curve, which a jeep takes in one go.
+                // Each switchback turns on a 16 to 18 m curve, which a jeep takes in one go.
                 Loc("VS1"), P(640, 9, 1215),
                 P(766.2f, 26.7f, 1303.3f), P(769.7f, 27.8f, 1306.7f), P(772, 29, 1310.9f), P(773, 30.1f, 1315.7f), P(772.4f, 31.3f, 1320.5f), P(770.5f, 32.5f, 1325), P(767.3f, 33.6f, 1328.7f), P(763.1f, 34.8f, 1331.2f),
                 P(646.4f, 55.5f, 1379.8f), P(641.9f, 57.4f, 1382.7f), P(638.5f, 59.4f, 1386.9f), P(636.8f, 61.3f, 1392.1f), P(636.8f, 63.2f, 1397.4f), P(638.7f, 65.1f, 1402.5f), P(642.1f, 67, 1406.7f), P(646.7f, 69, 1409.5f),
                 P(760.2f, 90.5f, 1454.3f), P(764.9f, 92.6f, 1457.2f), P(768.3f, 94.8f, 1461.5f), P(770.1f, 96.9f, 1466.7f), P(770, 99.1f, 1472.2f), P(768, 101.3f, 1477.4f), P(764.4f, 103.4f, 1481.5f), P(759.6f, 105.6f, 1484.2f),
                 P(670.5f, 122.4f, 1515.7f), P(665.7f, 124.7f, 1518.4f), P(662.1f, 127, 1522.6f), P(660.1f, 129.3f, 1527.8f), P(660, 131.6f, 1533.3f), P(661.8f, 133.9f, 1538.5f), P(665.2f, 136.2f, 1542.8f), P(669.9f, 138.6f, 1545.7f),
-                P(770, 160, 1585), Loc("VS3"), Loc("VS4"), P(724, 183, 1642), Loc("SUM")),
+                P(760, 152.6f, 1560), P(769, 154, 1562.4f), P(775.6f, 155.4f, 1569), P(778, 156.8f, 1578), P(775.6f, 158.2f, 1587), P(769, 159.6f, 1593.6f), P(760, 161, 1596),
+                Loc("VS3"), Loc("VS4"), P(724, 183, 1642), Loc("SUM")),
             new("QuarryRoad", "Quarry road", Gravel, quarryRoad, GamePlay),
             // From inside the quarry gate, clear of its posts and of the rocks under the cliff, down to the loop.
             R("QuarryDown", "Quarry road to the meadows", Gravel, GamePlay, 50,
