@@ -21,10 +21,11 @@ public static class CaptionCard
     {
         var canvas = MenuKit.Canvas("Captions", SortOrder);
         canvas.Transform.SetParent(root.Transform, false);
-        MenuKit.Box(canvas, "BarTop", MenuKit.Top, new Vector2(0, 0), new Vector2(4000, Bar), Color.FromHex("#0A0C0E"));
+        // The top bar and the skip hint sit below the ad banner when one shows.
+        MenuKit.Box(canvas, "BarTop", MenuKit.Top, new Vector2(0, 0), new Vector2(4000, Bar), Color.FromHex("#0A0C0E")).Object.AddComponent<BelowBanner>();
         MenuKit.Box(canvas, "BarBottom", MenuKit.Bottom, new Vector2(0, 0), new Vector2(4000, Bar), Color.FromHex("#0A0C0E"));
         if (skippable)
-            MenuKit.Label(canvas, "SkipHint", "ESC OR CLICK TO SKIP", MenuKit.TopRight, new Vector2(-40, -Bar * 0.5f), new Vector2(520, 60), 26, FontFace.Bold, TextAnchor.MiddleRight, MenuKit.TextDim);
+            MenuKit.Label(canvas, "SkipHint", "ESC OR CLICK TO SKIP", MenuKit.TopRight, new Vector2(-40, -Bar * 0.5f), new Vector2(520, 60), 26, FontFace.Bold, TextAnchor.MiddleRight, MenuKit.TextDim).Object.AddComponent<BelowBanner>();
         for (int i = 0; i < captions.Length; i++)
         {
             var c = captions[i];
