@@ -135,6 +135,7 @@ public static class HighwayGuardrails
         return Vector3.Distance(q, a + ab * t);
     }
 
+    // Each box reaches a little past its end posts, so neighbours overlap where the rail bends.
     static RailBox Box(Vector3 a, Vector3 b)
     {
         var along = Vector3.Normalize(b - a);
@@ -142,7 +143,7 @@ public static class HighwayGuardrails
         var up = Vector3.Cross(along, across);
         var turn = new Matrix4x4(across.X, across.Y, across.Z, 0, up.X, up.Y, up.Z, 0, along.X, along.Y, along.Z, 0, 0, 0, 0, 1);
         var centre = (a + b) * 0.5f + up * ((BoxAbove - BoxBelow) * 0.5f);
-        return new RailBox(centre, new Vector3(BoxThickness, BoxAbove + BoxBelow, Vector3.Distance(a, b)), Quaternion.CreateFromRotationMatrix(turn));
+        return new RailBox(centre, new Vector3(BoxThickness, BoxAbove + BoxBelow, Vector3.Distance(a, b) + BoxThickness), Quaternion.CreateFromRotationMatrix(turn));
     }
 
     /// <summary>Builds the rails of one scene under <paramref name="parent"/>, a stretch a step.</summary>
