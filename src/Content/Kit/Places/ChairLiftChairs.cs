@@ -14,6 +14,7 @@ public sealed class ChairLiftChairs : Component
     Vector3[] _loop = [];
     float[] _along = [];
     float _offset;
+    MeshInstances? _batch;
 
     /// <summary>The grips' closed path (world points, the first not repeated at the end).</summary>
     public Vector3[] Loop
@@ -47,7 +48,7 @@ public sealed class ChairLiftChairs : Component
     /// <summary>Sets up one instance per chair and puts them at their starting places.</summary>
     public void Place()
     {
-        var batch = Object.GetComponent<MeshInstances>()!;
+        var batch = _batch = Object.GetComponent<MeshInstances>()!;
         ChairCount = Math.Max(1, (int)(Length / Spacing));
         batch.Transforms.Clear();
         for (int i = 0; i < ChairCount; i++) batch.Transforms.Add(Matrix4x4.Identity);
@@ -56,9 +57,9 @@ public sealed class ChairLiftChairs : Component
 
     protected override void OnFrame()
     {
-        if (ChairCount == 0 || Length <= 0f) return;
+        if (_batch is null || ChairCount == 0 || Length <= 0f) return;
         _offset = (_offset + Speed * Clock.Delta) % Length;
-        Write(Object.GetComponent<MeshInstances>()!);
+        Write(_batch);
     }
 
     void Write(MeshInstances batch)

@@ -17,6 +17,8 @@ public static class HighwayGuardrails
 {
     /// <summary>Metres between posts along the rail.</summary>
     public const float PostStep = 4f;
+    /// <summary>Post steps one drawn beam spans.</summary>
+    const int BeamSteps = 2;
     /// <summary>Sideways distance (m) of the outer rails' posts from the median; the asphalt ends at 10.5.</summary>
     public const float EdgeOffset = 11.2f;
     /// <summary>Rail kept away (m) from the edge of any road that joins, so a car can turn in or out.</summary>
@@ -29,7 +31,7 @@ public static class HighwayGuardrails
     /// <summary>The solid part's thickness and its reach below the ground and above it (m).</summary>
     public const float BoxThickness = 0.4f, BoxBelow = 0.3f, BoxAbove = 0.9f;
     /// <summary>How far (m) a post may stray from a collider box's line before a new box starts, and the longest box.</summary>
-    const float BoxTolerance = 0.1f, LongestBox = 40f;
+    const float BoxTolerance = 0.1f, LongestBox = 60f;
 
     /// <summary>
     /// One unbroken stretch of rail: its post feet (world) in order, the beam facing the left of
@@ -151,8 +153,9 @@ public static class HighwayGuardrails
     {
         var kit = PropKit.Shared;
         var root = new SceneObject("Guardrails", parent);
-        var posts = Batch(root, kit.GuardrailPost, 160f);
-        var beams = Batch(root, kit.GuardrailBeam, 240f);
+        var posts = Batch(root, kit.GuardrailPost, 120f);
+        var beams = Batch(root, kit.GuardrailBeam, 200f);
+        var pairs = Batch(root, kit.GuardrailBeamPair, 200f);
         var solid = new SceneObject("Colliders", root.Transform);
         int made = 0;
         foreach (var s in Stretches(scene, ground))
@@ -163,10 +166,10 @@ public static class HighwayGuardrails
                 var dir = p[Math.Min(i + 1, p.Length - 1)] - p[Math.Max(i - 1, 0)];
                 float heading = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI - 90f;
                 posts.Transforms.Add(Matrix4x4.CreateFromQuaternion(Euler.FromDegrees(0, heading, 0)) * Matrix4x4.CreateTranslation(p[i]));
-                if (i == 0) continue;
-                beams.Transforms.Add(Span(p[i - 1], p[i]));
-                if (s.BothFaces) beams.Transforms.Add(Span(p[i], p[i - 1]));
             }
+            // One beam over two post steps (the odd last one over one): the rail bends too little between posts to show it.
+            for (int i = 0; i + 1 < p.Length; i += BeamSteps)
+                (s.BothFaces ? pairs : beams).Transforms.Add(Span(p[i], p[Math.Min(i + BeamSteps, p.Length - 1)]));
             foreach (var box in Boxes(s))
             {
                 var o = new SceneObject("Rail", solid.Transform);
@@ -177,6 +180,7 @@ public static class HighwayGuardrails
         }
         posts.MarkChanged();
         beams.MarkChanged();
+        pairs.MarkChanged();
     }
 
     static MeshInstances Batch(SceneObject root, PropTemplate t, float distance)
