@@ -25,6 +25,7 @@ public static class FreeRoamPlayers
         body.Mass = 75f;
         body.Interpolate = true;
         Pieces.Piece(walkerObj.Transform, "Figure", MeshFactory.Capsule(0.3f, 1.8f, 10, 3, Color.FromHex("#3A5F8A")), Pieces.Trim, new Vector3(0f, 0.9f, 0f));
+        Kit.Props.BlobShadows.UnderFigure(walkerObj);
         var walker = walkerObj.AddComponent<Walker>();
         walkerObj.AddComponent<CharacterHealth>();
         walkerObj.AddComponent<CharaterSciptFreeMode>();

@@ -6,7 +6,7 @@ using Platform.Rendering;
 
 namespace Content.Kit;
 
-/// <summary>A person on foot: capsule, body, figure and walker, with the camera that follows them.</summary>
+/// <summary>A person on foot: capsule, body, figure, ground shadow and walker, with the camera that follows them.</summary>
 public static class WalkerRig
 {
     /// <summary>Builds the walker at a pose; <paramref name="figure"/> dresses them (a plain blue capsule without).</summary>
@@ -23,6 +23,7 @@ public static class WalkerRig
         body.Mass = 75f;
         body.Interpolate = true;
         (figure ?? Capsule)(walkerObject);
+        Props.BlobShadows.UnderFigure(walkerObject);
         var walker = walkerObject.AddComponent<Walker>();
 
         var walkCamera = new SceneObject(cameraName);

@@ -47,6 +47,12 @@ public sealed class MeshInstances : Component, IRenderSlot
     /// <summary>Edge of the square cells (m) instances are grouped into for culling.</summary>
     public float ChunkSize { get; set; } = 32f;
 
+    /// <summary>
+    /// Instances that move every frame (a lift's chairs): kept in one chunk in their own order, and
+    /// rebuilt in place without allocating while their number stays the same.
+    /// </summary>
+    public bool Moving { get; set; }
+
     int IRenderSlot.RenderSlot { get => _slot; set => _slot = value; }
 
     /// <summary>Call after editing <see cref="Transforms"/>.</summary>
@@ -78,6 +84,11 @@ public sealed class MeshInstances : Component, IRenderSlot
 
     void Build(Mesh? mesh)
     {
+        if (Moving)
+        {
+            BuildInPlace(mesh);
+            return;
+        }
         var list = Transforms;
         int n = list.Count;
         var parent = Transform.LocalToWorld;
@@ -116,6 +127,33 @@ public sealed class MeshInstances : Component, IRenderSlot
             }
         }
         _chunks = chunks.ToArray();
+    }
+
+    void BuildInPlace(Mesh? mesh)
+    {
+        var list = Transforms;
+        int n = list.Count;
+        if (_world.Length != n)
+        {
+            _world = new Matrix4x4[n];
+            _spheres = new Vector4[n];
+            _densityKey = new float[n];
+        }
+        if (_chunks.Length != (n > 0 ? 1 : 0)) _chunks = new Chunk[n > 0 ? 1 : 0];
+        var parent = Transform.LocalToWorld;
+        var local = mesh?.Bounds ?? default;
+        Bounds all = default;
+        for (int i = 0; i < n; i++)
+        {
+            var m = list[i] * parent;
+            _world[i] = m;
+            var b = local.Transformed(m);
+            _spheres[i] = new Vector4(b.Center, b.Radius);
+            _densityKey[i] = 0f;
+            if (i == 0) all = b;
+            else all.Encapsulate(b);
+        }
+        if (n > 0) _chunks[0] = new Chunk { Bounds = all, Start = 0, Count = n };
     }
 
     /// <summary>

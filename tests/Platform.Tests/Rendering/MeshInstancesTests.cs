@@ -66,4 +66,27 @@ public class MeshInstancesTests : RenderingTestBase
         Assert.All(mi.WorldTransforms.ToArray(), m => Assert.Equal(1000f, m.Translation.Z));
         Assert.Equal(4, mi.ChunkCount); // x = 0..180 in 50 m cells
     }
+
+    [Fact]
+    public void Moving_instances_are_culled_where_they_are_now_and_rebuilt_in_place()
+    {
+        RenderSettings.DrawDistance = 500f;
+        var cam = MakeCamera(new Vector3(0, 3, 0), new Vector3(0, 3, 10));
+        // Ten instances ahead of the camera, then moved behind it, as a lift's chairs go round.
+        var mi = Row(10, 5f, new Vector3(0, 0, 20), Vector3.UnitZ);
+        mi.Moving = true;
+        var visible = Array.Empty<int>();
+        Assert.Equal(10, mi.Cull(cam.GetFrustum(), 1f, ref visible));
+        var world = mi.WorldTransforms.ToArray();
+        int version = mi.WorldVersion;
+
+        for (int i = 0; i < 10; i++) mi.Transforms[i] = Matrix4x4.CreateTranslation(0, 0, -20 - 5 * i);
+        mi.MarkChanged();
+        Assert.Equal(0, mi.Cull(cam.GetFrustum(), 1f, ref visible));
+        Assert.True(mi.WorldVersion > version, "the renderer is told the instances moved");
+        for (int i = 0; i < 10; i++)
+            Assert.Equal(-20f - 5 * i, mi.WorldTransforms[i].Translation.Z);
+        Assert.NotEqual(world[0].Translation, mi.WorldTransforms[0].Translation);
+        Assert.Equal(1, mi.ChunkCount);
+    }
 }

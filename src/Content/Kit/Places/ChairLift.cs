@@ -7,13 +7,16 @@ namespace Content.Kit.Places;
 
 /// <summary>
 /// The chair lift from the bottom station VS2 to the top station VS3: pylons every ~45 m with the
-/// cables 9 m over the ground, the two cables from wheel to wheel over each pylon, chairs on both.
+/// cables 9 m over the ground, the two cables from wheel to wheel over each pylon, and chairs
+/// riding the loop up one cable and down the other.
 /// </summary>
 internal static class ChairLift
 {
     public static readonly Vector2 Bottom = new(560, 1150), Top = new(700, 1640);
     public const float BottomHeight = 9f, TopHeight = 178f;
     public const float PylonStep = 45f, ChairStep = 14f;
+    /// <summary>How fast the cable runs (m/s), a fixed-grip chair lift's steady pace.</summary>
+    public const float ChairSpeed = 2.2f;
 
     public static float Heading => MathF.Atan2(Top.X - Bottom.X, Top.Y - Bottom.Y) * 180f / MathF.PI;
 
@@ -56,18 +59,42 @@ internal static class ChairLift
         r.Mesh = cable.ToMesh("LiftCable");
         r.Material = PropKit.Material;
 
-        // Chairs along both cables: going up on the right, coming down on the left.
-        for (int i = 0; i + 1 < points.Count; i++)
+        // The chairs ride the loop: up on the right cable, round the top wheel, down on the left, round the bottom wheel.
+        var chairs = new SceneObject("LiftChairs", c.Root);
+        var batch = chairs.AddComponent<MeshInstances>();
+        batch.Mesh = k.LiftChair.Mesh;
+        batch.Material = PropKit.Material;
+        batch.FollowDensity = false;
+        batch.Moving = true;
+        var ride = chairs.AddComponent<ChairLiftChairs>();
+        ride.Loop = CableLoop(points, right, dir);
+        ride.Spacing = ChairStep;
+        ride.Speed = ChairSpeed;
+        ride.Place();
+    }
+
+    /// <summary>The closed path of the chairs' grips (world): up the right cable, half round each station's wheel.</summary>
+    static Vector3[] CableLoop(List<Vector3> points, Vector3 right, Vector2 dir)
+    {
+        var loop = new List<Vector3>();
+        var ahead = new Vector3(dir.X, 0, dir.Y);
+        foreach (var p in points) loop.Add(p + right);
+        Turn(loop, points[^1], right, ahead);
+        for (int i = points.Count - 1; i >= 0; i--) loop.Add(points[i] - right);
+        Turn(loop, points[0], -right, -ahead);
+        return loop.ToArray();
+    }
+
+    // Half a turn about a wheel centre, from the side 'from' over the side 'over' to the other side.
+    static void Turn(List<Vector3> loop, Vector3 centre, Vector3 from, Vector3 over)
+    {
+        float r = from.Length();
+        var outward = Vector3.Normalize(over) * r;
+        const int Steps = 6;
+        for (int i = 1; i < Steps; i++)
         {
-            var a = points[i];
-            var b = points[i + 1];
-            int n = Math.Max(1, (int)(Vector3.Distance(a, b) / ChairStep));
-            for (int j = 0; j < n; j++)
-            {
-                var p = Vector3.Lerp(a, b, (j + 0.5f) / n);
-                c.Props.Place(k.LiftChair, p + right, heading);
-                c.Props.Place(k.LiftChair, p - right, heading + 180f);
-            }
+            float a = MathF.PI * i / Steps;
+            loop.Add(centre + from * MathF.Cos(a) + outward * MathF.Sin(a));
         }
     }
 

@@ -26,6 +26,7 @@ public sealed partial class PropKit
         BuildLift();
         BuildCountry();
         BuildNature();
+        BuildGuardrail();
     }
 
     /// <summary>Every template, for show-cases and tests.</summary>

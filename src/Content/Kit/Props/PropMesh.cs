@@ -191,5 +191,12 @@ public sealed class PropMesh
         return this;
     }
 
+    /// <summary>One flat four-cornered face (corners in order round it), turned away from <paramref name="inside"/>.</summary>
+    public PropMesh Face(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 inside, Color color)
+    {
+        Quad(a, b, c, d, inside, color);
+        return this;
+    }
+
     public Mesh ToMesh(string name) => _b.ToMesh(name);
 }

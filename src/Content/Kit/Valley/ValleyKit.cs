@@ -88,6 +88,8 @@ public static class ValleyKit
                 if (budget.Spent()) yield return 0.66f;
             }
         }
+        foreach (var _ in HighwayGuardrails.Build(roads.Transform, scene, terrain.HeightAt))
+            if (budget.Spent()) yield return 0.7f;
         yield return 0.72f;
 
         var water = new SceneObject("Water", root.Transform) { Tag = "Water" };

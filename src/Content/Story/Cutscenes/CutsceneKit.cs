@@ -81,6 +81,7 @@ public sealed class CutsceneKit
             Block(arm.Transform, "Mesh", new Vector3(0.13f, 0.58f, 0.13f), jacket, new Vector3(0, -0.29f, 0));
             Block(arm.Transform, "Hand", new Vector3(0.1f, 0.11f, 0.1f), skin, new Vector3(0, -0.62f, 0));
         }
+        Kit.Props.BlobShadows.UnderFigure(root);
         var anim = root.AddComponent<Animation>();
         anim.Clip = walks ? _walk : _idle;
         anim.AutoPlay = true;
