@@ -48,7 +48,7 @@ public sealed class AutoplayRunner : Component
     {
         if (_done) return;
         // An advertisement between the scenes or after a mission: closed as soon as it lets a player.
-        ButtonPresser.Press(AdClose);
+        if (Platform.Services.AdNetwork.IsCoveringScreen) ButtonPresser.Press(AdClose);
         if (AutoplaySession.Mission is { } mission) MissionFrame(mission);
         else DayFrame();
     }
