@@ -33,7 +33,7 @@ internal static class FreeRoamHud
         var driving = MenuKit.Group(canvas, "GamePlayUI");
         gm.gamePlay_UI = driving;
         // With the vehicle dashboard on screen (speed, gear, lever) the driving screen leaves its corner to it.
-        float lift = ownDashboard ? 0f : 300f;
+        float lift = ownDashboard ? 0f : 340f;
         var dash = MenuKit.Box(driving, "Dashboard", MenuKit.BottomRight, new Vector2(-40, 40), new Vector2(360, 200), MenuKit.Glass).Object;
         gm.speedCar = MenuKit.Label(dash, "Speed", "0", MenuKit.TopLeft, new Vector2(20, -10), new Vector2(220, 130), 120, FontFace.Display, TextAnchor.MiddleRight);
         MenuKit.Label(dash, "Unit", "KM/H", MenuKit.TopLeft, new Vector2(250, -60), new Vector2(100, 60), 34, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.TextDim);
