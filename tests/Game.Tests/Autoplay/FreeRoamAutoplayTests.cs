@@ -88,12 +88,11 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         return () => noted;
     }
 
-    // Level 4 climbs the hill road to the summit: the switchbacks are taken now, but the Trail
-    // Cub still stalls on the steep stretch past the lift's top station (about (702, 177, 1602)).
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     public void Time_trial_levels_are_beaten_with_time_to_spare(int level)
     {

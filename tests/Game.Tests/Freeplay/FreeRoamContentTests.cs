@@ -18,7 +18,7 @@ public sealed class FreeRoamContentTests : BareEngine
     {
         var plan = ValleyPlan.Build();
         Assert.Equal([6, 8, 7, 8, 10], plan.TimeTrial.Select(l => l.Checkpoints.Count));
-        Assert.Equal([85f, 270f, 150f, 300f, 400f], plan.LevelTimer);
+        Assert.Equal([85f, 270f, 150f, 190f, 400f], plan.LevelTimer);
         Assert.Equal(6, plan.Starts.Count);
         Assert.Equal(18, plan.RespawnPoints.Count);
         Assert.Equal(60, plan.CoinBoxes.Count);
