@@ -116,16 +116,7 @@ public sealed class BoatController : Component, IVehicleDriven
     }
 
     /// <summary>Jumps the boat to a pose with every motion stopped (a start line, a restart).</summary>
-    public void Teleport(Vector3 position, Quaternion rotation)
-    {
-        if (rigid is { } body)
-        {
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-            body.WakeUp();
-        }
-        Transform.SetPositionAndRotation(position, rotation);
-    }
+    public void Teleport(Vector3 position, Quaternion rotation) => PoseJump.To(Transform, rigid, position, rotation);
 
     /// <summary>Puts the boat back upright where it is, every motion stopped.</summary>
     public void ResetVehicle()

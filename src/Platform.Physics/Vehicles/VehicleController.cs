@@ -194,18 +194,7 @@ public sealed partial class VehicleController : Component, IVehicleDriven
     }
 
     /// <summary>Puts the vehicle at a pose with every motion stopped (spawn points, recoveries).</summary>
-    public void Teleport(Vector3 position, Quaternion rotation)
-    {
-        if (rigid is { } body)
-        {
-            body.Velocity = Vector3.Zero;
-            body.AngularVelocity = Vector3.Zero;
-            body.WakeUp();
-        }
-        // Moving the transform is a jump: the body follows before the next step, and an
-        // interpolated body shows the new pose at once instead of sliding there.
-        Transform.SetPositionAndRotation(position, rotation);
-    }
+    public void Teleport(Vector3 position, Quaternion rotation) => PoseJump.To(Transform, rigid, position, rotation);
 
     protected internal override void OnTriggerEnter(Collider other) => VehicleRules.BodyTrigger(this, other, TriggerPhase.Enter);
     protected internal override void OnTriggerStay(Collider other) => VehicleRules.BodyTrigger(this, other, TriggerPhase.Stay);

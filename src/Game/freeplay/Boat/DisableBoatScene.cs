@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Physics.Vehicles;
 using Platform.Hosting;
 using Platform.UI;
 
@@ -27,6 +28,14 @@ public sealed class DisableBoatScene : Component
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>Puts the ship on its start line, every motion stopped (a ride or a race begins again).</summary>
+    public void ShipToStart()
+    {
+        if (Ship is not { } ship || resapwnShip is not { } start) return;
+        if (ship.GetComponent<BoatController>() is { } boat) boat.Teleport(start.Position, start.Rotation);
+        else ship.Transform.SetPositionAndRotation(start.Position, start.Rotation);
     }
 
     /// <summary>Shows the hint to collect the gates for 2 s.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Physics.Vehicles;
@@ -22,17 +21,11 @@ public static class FreeBoatRide
         gm.thirdPersonCamera?.SetActive(false);
         gm.thirdPerson_UI?.SetActive(false);
         set.allGameObjectDisable?.SetActive(true);
-        if (set.Ship is { } ship && set.resapwnShip is { } start)
+        if (set.Ship is { } ship)
         {
             ship.SetActive(true);
-            ship.Transform.SetPositionAndRotation(start.Position, start.Rotation);
-            if (ship.GetComponent<Rigidbody>() is { } body)
-            {
-                body.Position = start.Position;
-                body.Rotation = start.Rotation;
-                body.Velocity = Vector3.Zero;
-                body.IsKinematic = false;
-            }
+            set.ShipToStart();
+            if (ship.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
             // The player's hands are on it now (until the autopilot takes it).
             ship.GetComponent<BoatController>()?.SetAsPlayerBoat();
         }

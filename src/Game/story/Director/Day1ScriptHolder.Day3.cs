@@ -58,11 +58,7 @@ public sealed partial class Day1ScriptHolder
         if (boats is not null)
         {
             boats.checkPointController?.Object.SetActive(true);
-            if (boats.Ship is { } ship && boats.resapwnShip is { } start)
-            {
-                if (ship.GetComponent<BoatController>() is { } boat) boat.Teleport(start.Position, start.Rotation);
-                else ship.Transform.SetPositionAndRotation(start.Position, start.Rotation);
-            }
+            boats.ShipToStart();
             if (boats.checkPointController is { } chain)
             {
                 for (int i = 0; i < chain.CheckpointsList.Length; i++) chain.CheckpointsList[i]?.Object.SetActive(i == 0);
