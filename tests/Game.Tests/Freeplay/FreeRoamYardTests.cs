@@ -28,6 +28,16 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
         return driver;
     }
 
+    /// <summary>Starts driving with <paramref name="done"/> levels of a mission behind the player (the markers read the count as they come back).</summary>
+    ScriptedDriver StartDriving(string countKey, int done)
+    {
+        var driver = StartDriving();
+        Store.SetInt(countKey, done);
+        Hub.freeModePoint!.SetActive(false);
+        Hub.freeModePoint.SetActive(true);
+        return driver;
+    }
+
     void DriveInto(ScriptedDriver driver, MissionMarker marker, SceneObject panel)
     {
         var at = marker.Transform.Position;
@@ -170,10 +180,7 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
     [InlineData(4)]
     public void Each_time_trial_level_is_driven_through_every_checkpoint_in_time_and_paid(int level)
     {
-        var driver = StartDriving();
-        Store.SetInt(ProgressKeys.TimeTrail, level);
-        Hub.freeModePoint!.SetActive(false);
-        Hub.freeModePoint.SetActive(true);
+        var driver = StartDriving(ProgressKeys.TimeTrail, level);
         int coins = Store.GetInt(ProgressKeys.Coins);
         DriveInto(driver, Hub.timeTrailMissionScript!, Hub.timeTrailMissionPick_UI!);
         Assert.Equal(0.5f, Clock.Scale);
@@ -235,10 +242,7 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
     [InlineData(4)]
     public void Every_stunt_level_is_driven_over_the_raised_course_and_paid(int level)
     {
-        var driver = StartDriving();
-        Store.SetInt(ProgressKeys.Stunt, level);
-        Hub.freeModePoint!.SetActive(false);
-        Hub.freeModePoint.SetActive(true);
+        var driver = StartDriving(ProgressKeys.Stunt, level);
         int coins = Store.GetInt(ProgressKeys.Coins);
         DriveInto(driver, Hub.stuntMissionScript!, Hub.stuntMissionPick_UI!);
         Assert.True(Host.Click("StuntAccept/Card/AcceptButton"));
