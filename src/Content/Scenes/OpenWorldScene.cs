@@ -66,7 +66,7 @@ public static class OpenWorldScene
         // From day 2 the story drives the garage's jeep: the ground and the map follow it instead.
         story.Director.JeepTaken += jeep =>
         {
-            kit.Ground.Focus.Add(jeep.Transform);
+            if (!kit.Ground.Focus.Contains(jeep.Transform)) kit.Ground.Focus.Add(jeep.Transform);
             follow.jeep = jeep.Transform;
             // The winch looks for the new jeep's hook again.
             foreach (var c in winch.Object.Components)
