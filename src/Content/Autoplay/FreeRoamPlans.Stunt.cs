@@ -38,26 +38,46 @@ public static partial class FreeRoamPlans
         var start = level.Transform.GetChild(0).Position;
         var end = finish.Transform.Position;
         var fwd = RouteMath.Flat(end - start);
-        var steps = new List<AutopilotStep>();
-        // The sweepers in the order the course meets them: hold short of each, go once it swings out.
-        var sweepers = level.GetComponentsInChildren<StuntRotate>()
-            .Select(r => (bar: r, pivot: Pivot(r)))
-            .OrderBy(b => Vector3.Dot(b.pivot - start, fwd)).ToList();
-        foreach (var (bar, pivot) in sweepers)
+        // The sweepers and the floating gap in the order the course meets them.
+        var hazards = new List<(float along, IEnumerable<AutopilotStep> steps)>();
+        foreach (var bar in level.GetComponentsInChildren<StuntRotate>())
         {
-            float along = Vector3.Dot(pivot - start, fwd);
-            var onLine = start + fwd * along;
-            float reach = bar.GetComponent<BoxCollider>()?.Size.Z ?? 6f;
-            float side = RouteMath.FlatDistance(pivot, onLine);
-            // How far along the lane the bar's tip can reach, with half a jeep's width of room, and half a jeep's length more.
-            float holdBack = MathF.Sqrt(MathF.Max(0f, reach * reach - MathF.Pow(MathF.Max(0f, side - 1.1f), 2f))) + HoldMargin;
-            var hold = start + fwd * (along - holdBack);
-            var inward = RouteMath.Flat(onLine - pivot);
-            steps.Add(AutopilotStep.DriveStraightTo($"hold short of the {bar.Object.Name}", () => hold, tolerance: 1.5f, timeoutSeconds: 120f));
-            steps.Add(AutopilotStep.WaitUntil($"the {bar.Object.Name} swings out", () => SwingingOut(bar, pivot, inward), 120f));
+            var pivot = Pivot(bar);
+            hazards.Add((Vector3.Dot(pivot - start, fwd), HoldForSweeper(bar, pivot, start, fwd)));
         }
+        foreach (var gap in level.GetComponentsInChildren<NoGravity>())
+            hazards.Add((Vector3.Dot(gap.Transform.Position - start, fwd), OverTheGap(gap, start, fwd)));
+        var steps = hazards.OrderBy(h => h.along).SelectMany(h => h.steps).ToList();
         steps.Add(new DriveToStep("to the end pad", () => end, tolerance: 2f, timeoutSeconds: 300f, byRoad: false,
             until: () => ButtonPresser.Showing("StuntComplete") || ButtonPresser.Showing("StuntFail")));
         return steps;
+    }
+
+    /// <summary>Hold short of the sweeper's reach, then go once it swings out.</summary>
+    static IEnumerable<AutopilotStep> HoldForSweeper(StuntRotate bar, Vector3 pivot, Vector3 start, Vector3 fwd)
+    {
+        float along = Vector3.Dot(pivot - start, fwd);
+        var onLine = start + fwd * along;
+        float reach = bar.GetComponent<BoxCollider>()?.Size.Z ?? 6f;
+        float side = RouteMath.FlatDistance(pivot, onLine);
+        // How far along the lane the bar's tip can reach, with half a jeep's width of room, and half a jeep's length more.
+        float holdBack = MathF.Sqrt(MathF.Max(0f, reach * reach - MathF.Pow(MathF.Max(0f, side - 1.1f), 2f))) + HoldMargin;
+        var hold = start + fwd * (along - holdBack);
+        var inward = RouteMath.Flat(onLine - pivot);
+        yield return AutopilotStep.DriveStraightTo($"hold short of the {bar.Object.Name}", () => hold, tolerance: 1.5f, timeoutSeconds: 120f);
+        yield return AutopilotStep.WaitUntil($"the {bar.Object.Name} swings out", () => SwingingOut(bar, pivot, inward), 120f);
+    }
+
+    /// <summary>Speed at the kicker before the floating gap, km/h: fast enough to float across it.</summary>
+    const float GapRunUpKmh = 55f;
+
+    /// <summary>Flat out over the kicker and through the floating zone to the far deck.</summary>
+    static IEnumerable<AutopilotStep> OverTheGap(NoGravity gap, Vector3 start, Vector3 fwd)
+    {
+        float half = (gap.GetComponent<BoxCollider>()?.Size.Z ?? 20f) * 0.5f;
+        var beyond = gap.Transform.Position + fwd * (half + 12f);
+        beyond.Y = start.Y;
+        yield return new DriveToStep("over the floating gap", () => beyond, tolerance: 3f, timeoutSeconds: 120f, stop: false, byRoad: false,
+            straightKmh: GapRunUpKmh);
     }
 }

@@ -17,6 +17,12 @@ public static class StuntCourseBuilder
 {
     public const float RampDegrees = 12f, PadLength = 10f, SlabMargin = 8f, DeckThickness = 0.5f;
 
+    /// <summary>The kicker before the floating gap: its length and its rise, metres (about 9 degrees).</summary>
+    public const float KickerLength = 5f, KickerRise = 0.8f;
+
+    /// <summary>The floating zone starts this far past the kicker's lip (a jeep's length) and ends this far short of the far deck.</summary>
+    public const float ZoneLead = 4f, ZoneTrail = 1.5f;
+
     /// <summary>A sweeper's bar reaches this share of the deck's width across it.</summary>
     public const float SweepReach = 0.9f;
 
@@ -46,9 +52,15 @@ public static class StuntCourseBuilder
         float mid = (deckStart + deckEnd) * 0.5f;
         if (gap)
         {
-            Deck(level.Transform, "DeckA", deckStart, mid - gapLength * 0.5f, At, h, w, rot);
-            Deck(level.Transform, "DeckB", mid + gapLength * 0.5f, deckEnd, At, h, w, rot);
-            var zone = Volume(level.Transform, "NoGravity", "Untagged", At(mid, h + 3f), new Vector3(w + 4, 12f, gapLength + 6f), rot);
+            // A kicker at the end of the first deck throws the jeep into the floating zone, which
+            // starts a jeep's length past the lip and ends short of the far deck: the jeep must
+            // be clear of every deck while it weighs next to nothing, or it sticks where it is.
+            float lip = mid - gapLength * 0.5f, far = mid + gapLength * 0.5f;
+            Deck(level.Transform, "DeckA", deckStart, lip - KickerLength, At, h, w, rot);
+            Ramp(level.Transform, "Kicker", At(lip - KickerLength, h), At(lip, h + KickerRise), w, rot);
+            Deck(level.Transform, "DeckB", far, deckEnd, At, h, w, rot);
+            float from = lip + ZoneLead, to = far - ZoneTrail;
+            var zone = Volume(level.Transform, "NoGravity", "Untagged", At((from + to) * 0.5f, h + 3f), new Vector3(w + 4, 18f, to - from), rot);
             zone.AddComponent<NoGravity>();
         }
         else

@@ -29,7 +29,9 @@ public static class YardPlan
         var wood = Enumerable.Range(0, 5).Select(i => new CarryLevel(new Pose(V(-40, 40 + i * 6), 0), new Pose(V(-40, 100 + i * 6), 0))).ToArray();
         var rock = Enumerable.Range(0, 5).Select(i => new CarryLevel(new Pose(V(-40, -40 - i * 6), 180), new Pose(V(-40, -100 - i * 6), 180))).ToArray();
         StuntHazards[] hazards = [StuntHazards.None, StuntHazards.Spinners, StuntHazards.None, StuntHazards.NoGravityGap, StuntHazards.Spinners | StuntHazards.RockSlide];
-        var stunt = Enumerable.Range(0, 5).Select(i => new StuntLevel(new Pose(V(30, -50 - i * 25), 90), 50, 2.5f, 7, hazards[i])).ToArray();
+        // The floating gap's deck is longer: the jeep needs a run-up to jump into it.
+        var stunt = Enumerable.Range(0, 5).Select(i => new StuntLevel(new Pose(V(30, -50 - i * 25), 90),
+            hazards[i] == StuntHazards.NoGravityGap ? 90 : 50, 2.5f, 7, hazards[i])).ToArray();
         return new FreeRoamPlan(
             Markers: new MissionMarkers(V(16, 0), V(-16, 0), V(0, -16), V(0, 16)),
             TimeTrial: trials,

@@ -24,6 +24,9 @@ public sealed partial class WheelCollider
     const float HoldPull = 0.2f;
     // Further than this from the anchor the tyre has slid: it sticks again where it stops.
     const float HoldReach = 0.25f;
+    // Squared natural frequency times the step squared the spring may reach; explicit steps ring
+    // up past 4, so 1 leaves room.
+    const float StiffestFollowed = 1f;
 
     /// <summary>
     /// One physics step of the wheel: cast, suspension, tyre forces on the body. The tyre model
@@ -105,7 +108,10 @@ public sealed partial class WheelCollider
         float damp = s.Damper * cv;
         float dampMax = sprung * MathF.Abs(cv) / dt;
         damp = Math.Clamp(damp, -dampMax, dampMax);
-        float fz = sprung * gUp + s.Spring * (comp - s.TargetPosition * sd) + damp;
+        // A light body on a stiff spring rings faster than a step can follow and throws itself
+        // off: the spring is never stiffer than this wheel's share of the mass can follow.
+        float spring = MathF.Min(s.Spring, sprung * StiffestFollowed / (dt * dt));
+        float fz = sprung * gUp + spring * (comp - s.TargetPosition * sd) + damp;
         // Past full compression the spring gives no more than the weight: the bump stop holds
         // the body and eases it back out (a spring pushing over that extra distance would throw it).
         if (bump > 0) fz = sprung * gUp;

@@ -203,6 +203,9 @@ public sealed partial class VehicleController
     /// <summary>Engine speed at which the automatic gearbox shifts up, rev/min.</summary>
     public float UpShiftRpm => maxEngineRPM * Math.Clamp(gearShiftingThreshold, 0.3f, 0.98f);
 
+    // Share of the top revs at which a gear counts as run out.
+    const float RevLimitShare = 0.95f;
+
     void ShiftForRevs()
     {
         float gearedRpm = MathF.Abs(DrivenWheelRpm()) * MathF.Abs(CurrentRatio);
@@ -213,7 +216,9 @@ public sealed partial class VehicleController
         {
             // Only into a gear that keeps the engine in its band, and not back into one it just fell out of.
             float nextRpm = gearedRpm * gearRatios[currentGear + 1] / gearRatios[currentGear];
-            bool fellOut = currentGear + 1 == _luggedGear && MathF.Abs(speed) < _luggedKmh * 1.05f + 2f;
+            // A gear at its rev limit can go no faster, so it cannot wait to be clearly faster.
+            bool atLimit = gearedRpm >= maxEngineRPM * RevLimitShare;
+            bool fellOut = currentGear + 1 == _luggedGear && MathF.Abs(speed) < _luggedKmh * 1.05f + 2f && !atLimit;
             if ((!pulling || nextRpm > downRpm * 1.1f) && !fellOut)
             {
                 _enteredKmh = MathF.Abs(speed);

@@ -113,12 +113,11 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         AssertNoErrors();
     }
 
-    // Level 4's zero-gravity gap still throws the jeep off: the zone's light mass meets the
-    // wheels' loaded springs on the deck and flings it up or over the nose.
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     public void Stunt_levels_are_driven_over_their_course_without_touching_the_ground(int level)
     {

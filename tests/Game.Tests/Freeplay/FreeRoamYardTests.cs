@@ -249,7 +249,8 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
         var finish = Hub.stuntMissionScript!.CurrentLevel!.Transform.FindChild("Finish")!.Position;
         driver.target = () => finish;
         driver.stopAtTarget = false;
-        driver.cruiseKmh = 30f;
+        // The floating gap is jumped into from its kicker, which takes speed.
+        driver.cruiseKmh = level == 3 ? 50f : 30f;
         bool armed = false;
         Step("reach the end pad", () => { armed |= Hub.isStuntOn; return Hub.stuntLevelComp_UI!.ActiveSelf || Hub.stuntLevelFail_UI!.ActiveSelf; }, 60 * 60);
         Assert.False(Hub.stuntLevelFail_UI!.ActiveSelf, "fell off the course");

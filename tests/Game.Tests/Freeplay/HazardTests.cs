@@ -71,7 +71,7 @@ public sealed class HazardTests : BareEngine
     }
 
     [Fact]
-    public void The_zero_gravity_gap_floats_the_jeep_and_leaving_it_restores_gravity_and_a_mass_of_1800()
+    public void The_zero_gravity_gap_floats_the_jeep_and_leaving_it_restores_gravity_and_the_jeeps_own_mass()
     {
         var before = Physics.Gravity;
         try
@@ -86,13 +86,15 @@ public sealed class HazardTests : BareEngine
             MoveTo(car, new Vector3(40, 1, 0));
             Frames(3);
             Assert.Equal(NoGravity.NormalGravity, Physics.Gravity);
-            Assert.Equal(NoGravity.NormalMass, body.Mass);
+            Assert.Equal(2200f, body.Mass);
 
+            // Switched off with the jeep inside: gravity and the jeep's weight come back all the same.
             MoveTo(car, new Vector3(0, 1, 0));
             Frames(3);
             Assert.Equal(Vector3.Zero, Physics.Gravity);
             gap.Object.SetActive(false);
             Assert.Equal(NoGravity.NormalGravity, Physics.Gravity);
+            Assert.Equal(2200f, body.Mass);
         }
         finally { Physics.Gravity = before; }
     }

@@ -37,6 +37,27 @@ public class WheelTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_body_made_very_light_on_its_stiff_springs_settles_instead_of_throwing_itself_off()
+    {
+        // Ten kilograms on springs made for a jeep: explicit steps would ring the springs up.
+        Flat();
+        var jeep = new TestJeep(new Vector3(0, TestJeep.RideHeight + 0.05f, 0), Quaternion.Identity);
+        Seconds(2f);
+        jeep.Body.Mass = 10f;
+        // A knock, as landing or a push from above gives it.
+        jeep.Body.Velocity = new Vector3(0, -1f, 0);
+        float highest = 0f;
+        for (int i = 0; i < 150; i++)
+        {
+            Steps(1);
+            highest = MathF.Max(highest, jeep.Body.Transform.Position.Y);
+        }
+        Assert.True(highest < TestJeep.RideHeight + 0.15f, $"thrown up to {highest:F2} m");
+        Assert.True(jeep.Body.Velocity.Length() < 0.1f, $"still moving {jeep.Body.Velocity}");
+        Assert.All(jeep.Wheels, w => Assert.True(w.IsGrounded, $"{w.Name} in the air"));
+    }
+
+    [Fact]
     public void The_visual_pose_follows_the_suspension_and_spins_with_the_wheel()
     {
         Flat();

@@ -62,6 +62,27 @@ public sealed class VehicleGearboxTests : VehicleFixture
     }
 
     [Fact]
+    public void A_gear_it_fell_out_of_is_taken_again_once_the_lower_gear_is_at_its_limit()
+    {
+        // Geared for 60 km/h, first runs out at about 15: a drag that pulls the box back into
+        // first must not keep it there once the drag is gone, throttle held down.
+        Flat();
+        var car = Car(new Vector3(0, 0.1f, -900f));
+        car.maxspeed = 60f;
+        car.semiAutomaticGear = true;
+        car.inputs.throttleInput = 1f;
+        var body = car.GetComponent<Platform.Physics.Rigidbody>()!;
+        Run(6f);
+        Assert.True(car.currentGear >= 2, $"only in gear {car.currentGear + 1} after the start");
+        body.Drag = 4f;
+        Run(10f);
+        Assert.True(car.currentGear == 0, $"the drag left it in gear {car.currentGear + 1}: the test lost its point");
+        body.Drag = 0.05f;
+        Run(15f);
+        Assert.True(car.currentGear >= 2, $"still in gear {car.currentGear + 1} at {car.speed:F0} km/h, {car.engineRPM:F0} rpm");
+    }
+
+    [Fact]
     public void Manual_gears_follow_the_gear_input()
     {
         VehicleSettings.useAutomaticGear = false;

@@ -8,9 +8,10 @@ namespace Game.Autopilot;
 /// straight (no roads, or <paramref name="byRoad"/> off: fields, water). It plans again when the
 /// target moves or the car has strayed far from the route. Done when the car stands within the
 /// tolerance of the target, or with <paramref name="stop"/> off as soon as it passes within it.
+/// A straight drive keeps to the pilot's off-road limit unless <paramref name="straightKmh"/> says otherwise.
 /// </summary>
 public sealed class DriveToStep(string name, Func<Vector3?> target, float tolerance, float timeoutSeconds, bool stop = true, bool byRoad = true,
-    Func<bool>? until = null) : AutopilotStep(name, timeoutSeconds)
+    Func<bool>? until = null, float? straightKmh = null) : AutopilotStep(name, timeoutSeconds)
 {
     /// <summary>A target that moves more than this is planned for again, metres.</summary>
     public const float Replan = 5f;
@@ -63,7 +64,7 @@ public sealed class DriveToStep(string name, Func<Vector3?> target, float tolera
             drive.arriveTolerance = tolerance;
             drive.stopAtEnd = stop;
             var from = car.Transform.Position;
-            drive.Follow(byRoad ? pilot.PlanRoute(from, goal, car.Transform.Forward) : RoutePath.Straight(from, goal, pilot.offRoadLimitKmh), car);
+            drive.Follow(byRoad ? pilot.PlanRoute(from, goal, car.Transform.Forward) : RoutePath.Straight(from, goal, straightKmh ?? pilot.offRoadLimitKmh), car);
         }
         return drive.State switch
         {

@@ -13,13 +13,18 @@ public sealed class NoGravity : Component
     public Vector3 nogravity;
 
     [NotCloned] bool _floating;
+    [NotCloned] Rigidbody? _body;
+    [NotCloned] float _bodyMass;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Object.Name != FreeRoamJeep.CarsName) return;
         nogravity = Vector3.Zero;
         _floating = true;
-        Apply(other, FloatingMass);
+        var body = BodyOf(other);
+        // The jeep leaves as heavy as it came: jeeps differ, and a bog may have weighed it down.
+        if (body is not null && !ReferenceEquals(body, _body)) { _body = body; _bodyMass = body.Mass; }
+        Apply(body, FloatingMass);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -27,22 +32,30 @@ public sealed class NoGravity : Component
         if (other.Object.Name != FreeRoamJeep.CarsName) return;
         nogravity = NormalGravity;
         _floating = false;
-        Apply(other, NormalMass);
+        Apply(BodyOf(other), MassOnLeaving(BodyOf(other)));
+        _body = null;
     }
 
     // Gravity belongs to the whole world: a gap switched off or left behind by a scene change
-    // while the jeep floats in it must not take gravity away from everything that follows.
+    // while the jeep floats in it must not take gravity away from everything that follows, nor
+    // leave the jeep weighing next to nothing.
     protected override void OnDeactivate()
     {
         if (!_floating) return;
         _floating = false;
         nogravity = NormalGravity;
         Physics.Gravity = NormalGravity;
+        if (_body is { } body && body.Object) body.Mass = MassOnLeaving(body);
+        _body = null;
     }
 
-    void Apply(Collider other, float mass)
+    float MassOnLeaving(Rigidbody? body) => body is not null && ReferenceEquals(body, _body) ? _bodyMass : NormalMass;
+
+    static Rigidbody? BodyOf(Collider other) => other.Transform.Parent?.Object.GetComponent<Rigidbody>();
+
+    void Apply(Rigidbody? body, float mass)
     {
-        if (other.Transform.Parent?.Object.GetComponent<Rigidbody>() is { } body) body.Mass = mass;
+        if (body is not null) body.Mass = mass;
         Physics.Gravity = nogravity;
     }
 }
