@@ -90,8 +90,8 @@ public static partial class FreeRoamPlans
         string label = "Lv." + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         yield return AutopilotStep.WaitUntil($"the {what} marker shows {label}",
             () => marker() is { } m && m.Object.ActiveInHierarchy && m.lvlText?.Value == label, 60f);
-        yield return ByRoad($"into the {what} marker", () => marker() is { } m && m.Object.ActiveInHierarchy ? m.Transform.Position : null,
-            (name, target) => AutopilotStep.DriveUntil(name, target, () => ButtonPresser.Showing(panel), tolerance: 2f, timeoutSeconds: 1500f));
+        yield return AutopilotStep.DriveUntil($"into the {what} marker", () => marker() is { } m && m.Object.ActiveInHierarchy ? m.Transform.Position : null,
+            () => ButtonPresser.Showing(panel), tolerance: 2f, timeoutSeconds: 1500f);
         yield return AutopilotStep.Press(panel + "/Card/AcceptButton");
     }
 
@@ -108,28 +108,10 @@ public static partial class FreeRoamPlans
         Transform? Bay() => marker()?.CurrentLevel is { ActiveInHierarchy: true } level ? level.Transform.FindChild("Bay") : null;
         Vector3? Before() => Bay() is { } bay ? bay.Position - bay.Forward * LineUp : null;
         Vector3? In() => Bay()?.Position;
-        yield return ByRoad($"to {where}", Before, (name, target) => AutopilotStep.DriveThrough(name, target, tolerance: 3f, timeoutSeconds: 1500f));
+        yield return AutopilotStep.DriveThrough($"to {where}", Before, tolerance: 3f, timeoutSeconds: 1500f);
         yield return new DriveToStep($"into the bay at {where}", In, tolerance: 0.8f, timeoutSeconds: 120f, byRoad: false,
             until: () => ButtonPresser.Showing(panel));
     }
-
-    /// <summary>
-    /// A drive by road, planned when it starts. Westbound through the toll plaza the highway's
-    /// lane line runs into a booth, so it takes the open lane between the booths, as a driver would.
-    /// </summary>
-    static AutopilotStep ByRoad(string name, Func<Vector3?> target, Func<string, Func<Vector3?>, AutopilotStep> drive) =>
-        new StepsFoundThere(name, pilot =>
-        {
-            if (pilot.Vehicle is not { } car || target() is not { } goal) return null;
-            var route = pilot.PlanRoute(car.Transform.Position, goal, car.Transform.Forward);
-            if (!TollPlaza.CrossedWestbound(route.Points)) return [drive(name, target)];
-            return
-            [
-                AutopilotStep.DriveThrough("to the toll plaza's open lane", () => TollPlaza.WestLaneIn, tolerance: 3f, timeoutSeconds: 900f),
-                new DriveToStep("through the booth lane", () => TollPlaza.WestLaneOut, tolerance: 3f, timeoutSeconds: 60f, stop: false, byRoad: false),
-                drive(name, target),
-            ];
-        }, timeoutSeconds: 2400f);
 
     static string? LostNow()
     {
