@@ -17,18 +17,32 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
     GameManager Gm => GameManager.instance ?? throw new Xunit.Sdk.XunitException("no free-roam controller");
     FreeModeScript Hub => FreeModeScript.instance ?? throw new Xunit.Sdk.XunitException("no free-roam hub");
 
-    /// <summary>A fresh launch into free roam, with <paramref name="done"/> levels of the mission behind the player.</summary>
-    void LaunchFreeRoam(string? countKey = null, int done = 0)
+    /// <summary>
+    /// A fresh launch into free roam, with <paramref name="done"/> levels of the mission behind the
+    /// player, the jeep moved to the start nearest the mission's marker: free roam picks its start
+    /// at random, and each run of a test should drive the same way.
+    /// </summary>
+    void LaunchFreeRoam(string mission, string? countKey = null, int done = 0)
     {
         Boot("GamePlay");
         if (countKey is not null) Store.SetInt(countKey, done);
         ReachScene("GamePlay", 3000);
         Step("free roam is up", () => GameManager.instance?.player is not null && FreeModeScript.instance?.freeModePoint?.ActiveInHierarchy == true, 600);
         Host.FrameTime = Clock.PhysicsStep;
+        MissionMarker marker = mission switch
+        {
+            "timetrial" => Hub.timeTrailMissionScript!,
+            "wood" => Hub.woodCarryMissionScript!,
+            "rock" => Hub.rocksCarryMissionScript!,
+            _ => Hub.stuntMissionScript!,
+        };
+        var start = Hub.freeModePlayerSpawnPositions.MinBy(t => System.Numerics.Vector3.Distance(t.Position, marker.Transform.Position))!;
+        Gm.PlaceJeep(start.Position, start.Rotation);
+        Host.RunUntil(() => false, 30);
         _start = Gm.Jeep!.Transform.Position;
     }
 
-    /// <summary>Where free roam put the jeep at the launch (a random one of its starts).</summary>
+    /// <summary>Where the jeep set off from.</summary>
     System.Numerics.Vector3 _start;
 
     /// <summary>Runs the steps to their end; fails with where the autopilot got stuck or what the game's fail panel said.</summary>
@@ -62,7 +76,7 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
     [MemberData(nameof(Missions))]
     public void Level_one_of_each_mission_is_accepted_completed_and_paid(string mission, string countKey, int reward)
     {
-        LaunchFreeRoam();
+        LaunchFreeRoam(mission);
         var steps = FreeRoamPlans.For(mission)!;
         var coins = NoteCoinsBeforeCollecting(steps, () => Store.GetInt(ProgressKeys.Coins));
         // The "drive into a marker" hint goes while the level is played and comes back after it.
@@ -96,7 +110,7 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
     [InlineData(5)]
     public void Time_trial_levels_are_beaten_with_time_to_spare(int level)
     {
-        LaunchFreeRoam(ProgressKeys.TimeTrail, level - 1);
+        LaunchFreeRoam("timetrial", ProgressKeys.TimeTrail, level - 1);
         var steps = FreeRoamPlans.TimeTrial(level);
         float limit = 0f, left = 0f;
         int checkpoints = 0;
@@ -121,7 +135,7 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
     [InlineData(5)]
     public void Stunt_levels_are_driven_over_their_course_without_touching_the_ground(int level)
     {
-        LaunchFreeRoam(ProgressKeys.Stunt, level - 1);
+        LaunchFreeRoam("stunt", ProgressKeys.Stunt, level - 1);
         var steps = FreeRoamPlans.Stunt(level);
         var coins = NoteCoinsBeforeCollecting(steps, () => Store.GetInt(ProgressKeys.Coins));
         Play(steps, "stunt");
