@@ -37,8 +37,8 @@ public static class ValleyPlan
                 Trial(V(-1420, 8, -1500), 90, 6, V(-1180, 8, -1400), 85),
                 Trial(V(-760, 8, -1420), 95, 8, V(1080, 8, -1215), 270),
                 Trial(V(700, 4, 200), 270, 7, V(-300, 3, 140), 150),
-                // The hill climb ends at the lift's top station, below the launch and the summit.
-                Trial(V(540, 8, 1100), 0, 8, V(695, 178, 1598), 190),
+                // The hill climb, up the switchbacks to the summit.
+                Trial(V(540, 8, 1100), 0, 8, V(700, 185, 1660), 190),
                 Trial(V(-680, 12, 1225), 270, 10, V(-1450, 14, 470), 400),
             ],
             Wood:

@@ -60,6 +60,7 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         output.WriteLine(string.Join("\n", lines));
         foreach (var d in pilot.Drives) output.WriteLine(d.ToString());
         output.WriteLine($"ended at {Clock.Time:0} s of game time, from the start at {_start}");
+        foreach (var l in Log.Recent.Where(l => l.Contains("no progress"))) output.WriteLine(l);
         Assert.True(pilot.Finished, (m.Lost() ?? pilot.FailureLine ?? "not finished") + "\n" + string.Join("\n", lines.TakeLast(12)));
         return pilot;
     }

@@ -55,7 +55,7 @@ public static partial class ValleyPlan
         L("VS3", "Chair-lift top station", 695, 178, 1598, 0, Both, 8, Lift),
         L("VS4", "Launch", 705, 183, 1625, 210, Both, 6, Lift),
         L("VS5", "Landing field", 420, 8, 1180, 0, Both, 0, Zone),
-        L("SUM", "Summit", 700, 185, 1660, 0, GamePlay, 8, LocationReach.Road),
+        L("SUM", "Summit", 700, 185, 1660, 60, GamePlay, 8, LocationReach.Road),
         // East meadows: the race.
         L("RP1", "Race paddock", 1180, 6, 615, 90, Both, 26),
         L("RP2", "Start-line gate", 1215, 6, 668, 0, OpenWorld, 0, Walk),

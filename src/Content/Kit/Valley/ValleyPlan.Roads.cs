@@ -105,7 +105,10 @@ public static partial class ValleyPlan
                 P(760.2f, 110.4f, 1454.3f), P(764.9f, 110.7f, 1457.2f), P(768.3f, 111, 1461.5f), P(770.1f, 111.2f, 1466.7f), P(770, 111.5f, 1472.2f), P(768, 111.8f, 1477.4f), P(764.4f, 112.1f, 1481.5f), P(759.6f, 112.3f, 1484.2f),
                 P(670.5f, 135.3f, 1515.7f), P(665.7f, 135.6f, 1518.4f), P(662.1f, 135.8f, 1522.6f), P(660.1f, 136.1f, 1527.8f), P(660, 136.4f, 1533.3f), P(661.8f, 136.7f, 1538.5f), P(665.2f, 137, 1542.8f), P(669.9f, 137.2f, 1545.7f),
                 P(760, 159.4f, 1560), P(769, 159.9f, 1562.4f), P(775.6f, 160.3f, 1569), P(778, 160.8f, 1578), P(775.6f, 161.3f, 1587), P(769, 161.7f, 1593.6f), P(760, 162.2f, 1596),
-                Loc("VS3"), Loc("VS4"), P(724, 183, 1642), Loc("SUM")),
+                // The last climb ends at the lift's top station, turns north on a level curve west of
+                // the station and the launch, and rises gently onto the summit's plateau.
+                Loc("VS3"), P(690.9f, 178.2f, 1598.5f), P(687, 178.4f, 1600.1f), P(683.7f, 178.6f, 1602.7f), P(681.1f, 178.8f, 1606), P(679.5f, 179, 1609.9f), P(679, 179.2f, 1614),
+                P(679, 184, 1646), Loc("SUM")),
             new("QuarryRoad", "Quarry road", Gravel, quarryRoad, GamePlay),
             // From inside the quarry gate, clear of its posts and of the rocks under the cliff, down to the loop.
             R("QuarryDown", "Quarry road to the meadows", Gravel, GamePlay, 50,

@@ -268,7 +268,8 @@ public sealed class DriveController : Component
         _state = DriveState.Recovering;
         _recoverTime = 0f;
         _recoverFrom = car.Transform.Position;
-        Log.Info($"Autopilot: no progress at {_along:0} m of {_path?.Length ?? 0:0} m; backing off (try {_recoveries}).");
+        var at = car.Transform.Position;
+        Log.Info($"Autopilot: no progress at {_along:0} m of {_path?.Length ?? 0:0} m, at ({at.X:0}, {at.Y:0}, {at.Z:0}); backing off (try {_recoveries}).");
     }
 
     void Recover(VehicleController car, Vector3 pos, float dt)
