@@ -62,6 +62,8 @@ public static class StuntCourseBuilder
             float from = lip + ZoneLead, to = far - ZoneTrail;
             var zone = Volume(level.Transform, "NoGravity", "Untagged", At((from + to) * 0.5f, h + 3f), new Vector3(w + 4, 18f, to - from), rot);
             zone.AddComponent<NoGravity>();
+            // Hoops at its ends and middle show where the jeep floats.
+            for (int i = 0; i < 3; i++) Hoop(zone.Transform, new Vector3(0, -4f, (to - from) * (i * 0.5f - 0.5f)), w + 3f, 9f);
         }
         else
         {
@@ -90,6 +92,19 @@ public static class StuntCourseBuilder
         Gate(gate.Transform, w + 4, FinishGreen);
         Solid(level.Transform, "FinishPadLook", At(deckEnd + run + PadLength * 0.5f, -0.45f), new Vector3(w + 2, 1f, PadLength), Color.FromHex("#5B6470"), rot);
         return level;
+    }
+
+    /// <summary>The colour of the floating zone's hoops.</summary>
+    static readonly Color Floating = Color.FromHex("#8E6CE8");
+
+    /// <summary>A square hoop across the course, standing on its bottom bar at <paramref name="foot"/>; no collider.</summary>
+    static void Hoop(Transform parent, Vector3 foot, float width, float height)
+    {
+        const float bar = 0.25f;
+        Pieces.Box(parent, "HoopTop", foot + new Vector3(0, height, 0), new Vector3(width, bar, bar), Floating);
+        Pieces.Box(parent, "HoopBottom", foot, new Vector3(width, bar, bar), Floating);
+        Pieces.Box(parent, "HoopLeft", foot + new Vector3(-width * 0.5f, height * 0.5f, 0), new Vector3(bar, height, bar), Floating);
+        Pieces.Box(parent, "HoopRight", foot + new Vector3(width * 0.5f, height * 0.5f, 0), new Vector3(bar, height, bar), Floating);
     }
 
     static void Deck(Transform parent, string name, float from, float to, Func<float, float, Vector3> at, float h, float w, Quaternion rot)
