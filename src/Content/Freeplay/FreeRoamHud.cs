@@ -24,10 +24,9 @@ internal static class FreeRoamHud
         gm.coinsText = CommonPanels.CoinBar(canvas, belowBanner: true);
 
         var free = MenuKit.Group(canvas, "FreeModeUI");
-        var hint = MenuKit.Box(free, "MissionHint", MenuKit.TopLeft, new Vector2(30, -190), new Vector2(520, 70), MenuKit.Glass).Object;
+        // Under the coin bar, which keeps clear of the banner's place.
+        var hint = MenuKit.Box(free, "MissionHint", MenuKit.TopLeft, new Vector2(30, -130 - Platform.Services.AdNetwork.BannerHeight), new Vector2(520, 70), MenuKit.Glass).Object;
         MenuKit.Label(hint, "Text", "Drive into a marker to start a mission", MenuKit.Center, Vector2.Zero, new Vector2(500, 60), 30, FontFace.Bold, color: MenuKit.TextDim);
-        // It sits under the coin bar, which moves down while the banner shows.
-        hint.AddComponent<BelowBanner>();
         free.AddComponent<MissionHint>().hint = hint;
         free.SetActive(false);
         hub.freeMode_UI = free;

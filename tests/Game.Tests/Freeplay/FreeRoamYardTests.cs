@@ -55,6 +55,33 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
         Host.Step();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mission_hint_stays_clear_of_the_coin_bar_and_of_the_banner(bool banner)
+    {
+        StartDriving();
+        Platform.Services.AdNetwork.SetReady(Platform.Services.AdKind.Banner, true);
+        if (banner) Platform.Services.AdNetwork.ShowBanner(Platform.Services.BannerPosition.Top);
+        else Platform.Services.AdNetwork.HideBanner();
+        Host.RunUntil(() => false, 3);
+        var hint = ScreenBox(Hub.freeMode_UI!.Transform.FindChild("MissionHint")!);
+        var coins = ScreenBox(Gm.coinsText!.Transform.Parent!);
+        Assert.True(hint.Min.Y >= coins.Max.Y, $"the hint's top {hint.Min.Y:0} is above the coin bar's foot {coins.Max.Y:0}");
+        float bannerFoot = Platform.Services.AdNetwork.BannerHeight * Gm.coinsText.GetComponentInParent<Platform.UI.Canvas>()!.ScaleFactor;
+        Assert.True(coins.Min.Y >= bannerFoot - 1f, $"the coin bar's top {coins.Min.Y:0} is under the banner (to {bannerFoot:0})");
+    }
+
+    /// <summary>The screen box of a UI element, y down.</summary>
+    static (Vector2 Min, Vector2 Max) ScreenBox(Transform element)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        element.Object.GetComponent<Platform.UI.RectTransform>()!.GetScreenCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return (min, max);
+    }
+
     [Fact]
     public void The_jeep_starts_with_the_driver_in_it_and_the_walker_gets_out_and_in_by_button_and_by_E()
     {
