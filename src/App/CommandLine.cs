@@ -10,6 +10,7 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    public string? Shots { get; private set; }
     public string? Scene { get; private set; }
     public bool Uncapped { get; private set; }
     public string? Bench { get; private set; }
@@ -36,6 +37,7 @@ public sealed class CommandLine
           --headless          run without a window or sound
           --frames N          quit after N frames
           --screenshot FILE   save the last frame as a PNG
+          --shots DIR         save a picture every 5 s of game time into DIR (to watch a run afterwards)
           --scene NAME        go to scene NAME after the start-up steps
           --uncapped          do not tie the frame rate to the display
           --bench NAME        run a benchmark: frame, render, ui, physics, vehicles, world, sound,
@@ -81,6 +83,7 @@ public sealed class CommandLine
                     if (!int.TryParse(Value(), out int n) || n < 1) { error = "--frames needs a positive number"; return null; }
                     c.Frames = n; break;
                 case "--screenshot": c.Screenshot = Value(); if (c.Screenshot is null) { error = "--screenshot needs a file"; return null; } break;
+                case "--shots": c.Shots = Value(); if (c.Shots is null) { error = "--shots needs a folder"; return null; } break;
                 case "--scene": c.Scene = Value(); if (c.Scene is null) { error = "--scene needs a name"; return null; } break;
                 case "--uncapped": c.Uncapped = true; break;
                 case "--bench": c.Bench = Value(); if (c.Bench is null) { error = "--bench needs a name"; return null; } break;
@@ -102,6 +105,7 @@ public sealed class CommandLine
                 default: error = $"unknown option '{a}'"; return null;
             }
         }
+        if (c.Headless && c.Shots is not null) { error = "--shots cannot take pictures with --headless (nothing is drawn)"; return null; }
         if (c.Headless && c.Screenshot is not null) { error = "--screenshot cannot take a picture with --headless (nothing is drawn)"; return null; }
         return c;
     }

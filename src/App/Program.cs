@@ -58,6 +58,7 @@ var options = new WindowOptions
     Fullscreen = cl.Fullscreen,
     Frames = cl.Frames,
     ScreenshotPath = cl.Screenshot,
+    ShotsFolder = cl.Shots,
     Uncapped = cl.Uncapped,
     StartScene = startScene,
 };

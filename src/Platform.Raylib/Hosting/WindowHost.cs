@@ -66,7 +66,9 @@ public sealed class WindowHost
         foreach (var system in _renderSystems()) Engine.AddSystem(FramePhase.Render, system);
         if (Scenes.Scenes.BuildList.Count > 0) Scenes.Scenes.Load(0);
 
-        int frame = 0, exitCode = 0;
+        int frame = 0, exitCode = 0, shots = 0;
+        float nextShot = 0f;
+        if (_options.ShotsFolder is { } folder) Directory.CreateDirectory(folder);
         while (!Rl.WindowShouldClose() && !Engine.QuitRequested)
         {
             HandleWindowKeys();
@@ -78,6 +80,11 @@ public sealed class WindowHost
             Rl.BeginDrawing();
             Engine.RunFrame(dt);
             if (last && _options.ScreenshotPath is { } path && !SaveScreenshot(path)) exitCode = 1;
+            if (_options.ShotsFolder is { } shotsFolder && Clock.Time >= nextShot)
+            {
+                nextShot = Clock.Time + _options.ShotSeconds;
+                SaveScreenshot(Path.Combine(shotsFolder, $"{shots++:0000}-{Clock.Time:0}s.png"));
+            }
             Rl.EndDrawing();
             display.EndFrame();
             if (last) break;

@@ -13,6 +13,12 @@ public sealed class WindowOptions
     /// <summary>PNG written from the last frame, when set.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>Folder that gets a PNG every <see cref="ShotSeconds"/> of game time, when set (to watch a run afterwards).</summary>
+    public string? ShotsFolder { get; set; }
+
+    /// <summary>Game seconds between the pictures of <see cref="ShotsFolder"/>.</summary>
+    public float ShotSeconds { get; set; } = 5f;
+
     /// <summary>When true the frame rate is not tied to the display.</summary>
     public bool Uncapped { get; set; }
 
