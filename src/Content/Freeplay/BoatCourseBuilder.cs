@@ -44,7 +44,8 @@ public static class BoatCourseBuilder
         holder.resapwnShip = start;
         holder.checkPointController = chain;
 
-        Volume(parent, "BoatPoint", CharaterSciptFreeMode.BoatTag, OnGround(plan.BoatPoint, groundY, 1.5f), new Vector3(6, 3, 6));
+        var point = Volume(parent, "BoatPoint", CharaterSciptFreeMode.BoatTag, OnGround(plan.BoatPoint, groundY, 1.5f), new Vector3(6, 3, 6));
+        point.AddComponent<Platform.UI.Map.MapPin>().color = MarkerBlue;
         var back = Point(parent, "BoatWalkerReturn", OnGround(plan.WalkerReturn.Position, groundY, 0.1f), Heading(plan.WalkerReturn.Heading)).Transform;
         return new Built(holder, chain, back);
     }

@@ -5,6 +5,7 @@ using Game.Freeplay;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.UI.Map;
 using static Content.Freeplay.FreeRoamPieces;
 
 namespace Content.Freeplay;
@@ -62,7 +63,9 @@ public static class MissionBuilder
         sign.Transform.LocalPosition = new Vector3(0, MarkerHeight * 0.5f + 1.5f, 0);
         Pieces.Box(sign.Transform, "Board", Vector3.Zero, new Vector3(4.2f, 1.6f, 0.15f), color);
         Pieces.Box(sign.Transform, "Face", new Vector3(0, 0, -0.1f), new Vector3(3.8f, 1.2f, 0.05f), Color.FromHex("#1B2027"));
-        new SceneObject("MinimapItem", obj.Transform).SetActive(false);
+        var item = new SceneObject("MinimapItem", obj.Transform);
+        item.AddComponent<MapPin>().color = color;
+        item.SetActive(false);
 
         var marker = obj.AddComponent<T>();
         marker.level_Text = sign;
@@ -104,10 +107,20 @@ public static class MissionBuilder
         var last = data.Checkpoints.Count > 0 ? data.Checkpoints[^1] : data.Start.Position;
         var finish = Volume(level.Transform, "Finish", "Untagged", OnGround(data.Finish, groundY, 2.5f), new Vector3(12f, 5f, 3f), Across(last, data.Finish + (data.Finish - last)));
         finish.AddComponent<TimeTrailFinishLevel>();
+        GoalPin(finish);
         var fl = new SceneObject("Gate", finish.Transform);
         fl.Transform.LocalPosition = new Vector3(0, -2.5f, 0);
         Gate(fl.Transform, 12f, FinishGreen);
         return (level, finish);
+    }
+
+    /// <summary>Where a running level ends, on the map while the level is up: a ring at the edge of the map points the way.</summary>
+    static void GoalPin(SceneObject goal)
+    {
+        var pin = goal.AddComponent<MapPin>();
+        pin.color = FinishGreen;
+        pin.icon = MapIcons.Ring;
+        pin.size = 34f;
     }
 
     /// <summary>Faces a gate along the way from one point to the next.</summary>
@@ -125,6 +138,7 @@ public static class MissionBuilder
         level.SetActive(false);
         Point(level.Transform, "Start", OnGround(data.Start.Position, groundY, 1.2f), Heading(data.Start.Heading));
         var bay = Volume(level.Transform, "Bay", "Untagged", OnGround(data.Bay.Position, groundY, 2f), new Vector3(6f, 4f, 9f), Heading(data.Bay.Heading));
+        GoalPin(bay);
         var look = new SceneObject("Lines", bay.Transform);
         look.Transform.LocalPosition = new Vector3(0, -2f, 0);
         Marking(look.Transform, "LineL", new Vector3(-2.6f, 0.03f, 0), new Vector3(0.2f, 0.05f, 9f), Color.White);

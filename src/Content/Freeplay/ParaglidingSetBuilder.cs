@@ -25,7 +25,9 @@ public static class ParaglidingSetBuilder
         var offer = OnGround(plan.Offer, groundY);
         Point(set.Transform, "OfferPoint", offer + new Vector3(0, 1f, 0), Quaternion.Identity);                           // 0
         var volume = Volume(set.Transform, "OfferVolume", CharaterSciptFreeMode.OfferTag, offer + new Vector3(0, 1.5f, 0), new Vector3(6, 3, 6)); // 1
-        Pieces.Box(volume.Transform, "Hut", new Vector3(3.5f, 0f, 0), new Vector3(1f, 3f, 3f), Color.FromHex("#C24A3A"));
+        var hut = Color.FromHex("#C24A3A");
+        Pieces.Box(volume.Transform, "Hut", new Vector3(3.5f, 0f, 0), new Vector3(1f, 3f, 3f), hut);
+        volume.AddComponent<Platform.UI.Map.MapPin>().color = hut;
         var launch = Point(parent, "ParagliderLaunch", OnGround(plan.Launch.Position, groundY, 1f), Heading(plan.Launch.Heading)).Transform;
         var ride = new SceneObject("TakeOffScene", set.Transform);                                                          // 2
         var rideCam = new SceneObject("RideCamera", ride.Transform);

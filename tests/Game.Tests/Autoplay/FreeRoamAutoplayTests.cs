@@ -103,6 +103,18 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         return () => noted;
     }
 
+    [Fact]
+    public void The_map_shows_the_missions_the_boat_and_the_glider_and_a_carrying_levels_bay_while_it_runs()
+    {
+        LaunchFreeRoam("wood");
+        Host.RunUntil(() => false, 3);
+        // A marker's pin sits on its "MinimapItem": it is named after the marker.
+        string[] Shown() => [.. SceneObject.FindAll<Platform.UI.Map.MapPin>().Where(p => p.ShownOn is not null).Select(p => p.Object.Name == "MinimapItem" ? p.Transform.Parent!.Object.Name : p.Object.Name).OrderBy(n => n)];
+        Assert.Equal(["BoatPoint", "OfferVolume", "RockCarryMission", "StuntMission", "TimeTrailMission", "WoodCarryMission"], Shown());
+        Play([.. FreeRoamPlans.Wood().Take(4)], "wood");
+        Assert.Contains("Bay", Shown());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

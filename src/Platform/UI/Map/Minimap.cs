@@ -111,8 +111,22 @@ public sealed class Minimap : Component
     }
     public void ToggleFullMap() { if (IsFullMapOpen) CloseFullMap(); else OpenFullMap(); }
 
-    protected internal override void OnActivate() => UiNavigation.Back += OnBack;
-    protected internal override void OnDeactivate() => UiNavigation.Back -= OnBack;
+    /// <summary>The map on screen now (the last one switched on), or null: what <see cref="MapPin"/>s show on.</summary>
+    public static Minimap? Current { get; private set; }
+
+    static Minimap() => Platform.Hosting.Engine.OnReset(() => Current = null);
+
+    protected internal override void OnActivate()
+    {
+        UiNavigation.Back += OnBack;
+        Current = this;
+    }
+
+    protected internal override void OnDeactivate()
+    {
+        UiNavigation.Back -= OnBack;
+        if (ReferenceEquals(Current, this)) Current = null;
+    }
 
     void OnBack(UiBackRequest request)
     {
