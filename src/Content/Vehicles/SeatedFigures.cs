@@ -4,6 +4,7 @@ using Content.Story.Cutscenes;
 using Game.Story;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Physics.Vehicles;
 using Platform.Rendering;
 
@@ -135,7 +136,15 @@ public static class SeatedFigures
         keldo.lookObj = gaze;
         keldo.Target = lookForward;
         keldo.myc = jeep;
+        // His own small trigger at the hips, well inside the body box, so the camera points on
+        // the road reach him; the volumes the jeep meets see nothing its body does not.
+        var sense = passenger.AddComponent<SphereCollider>();
+        sense.Radius = SenseRadius;
+        sense.IsTrigger = true;
     }
+
+    /// <summary>Radius of the passenger's trigger at his hips, metres before the figure's scale.</summary>
+    public const float SenseRadius = 0.15f;
 
     /// <summary>
     /// Makes a jeep's figures the director's one by one: the group is shown and each figure

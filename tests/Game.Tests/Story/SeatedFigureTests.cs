@@ -71,6 +71,16 @@ public sealed class SeatedFigureTests : BareEngine
             Assert.True(MathF.Abs(centre.X) + size.X * 0.5f < half, $"{r.Object.Path} pokes out of the side of {design.Name}");
         }
 
+        // The passenger's trigger lies inside the body box: nothing the jeep drives through meets it alone.
+        var sense = keldo.Object.GetComponent<SphereCollider>()!;
+        Assert.True(sense.IsTrigger);
+        var body = jeep.Transform.FindChild("Body")!.Object.GetComponent<BoxCollider>()!;
+        var inBody = body.Transform.InverseTransformPoint(sense.Transform.TransformPoint(sense.Center));
+        float radius = sense.Radius * sense.Transform.LossyScale.X;
+        var halfBody = body.Size * 0.5f;
+        for (int axis = 0; axis < 3; axis++)
+            Assert.True(MathF.Abs(inBody[axis] - body.Center[axis]) + radius < halfBody[axis], $"the passenger's trigger leaves the body of {design.Name} on axis {axis}");
+
     }
 
     [Theory]
