@@ -30,6 +30,7 @@ public static class OpenWorldScene
         overlay.Add(OpenWorldOverlay.Volumes);
         // The toll barriers, their arms and the garage door are the places' own (the props kit builds them).
         DriveTalk.Build(overlay, kit.Terrain.HeightAt);
+        ScenicPoints.Build(overlay, kit.Terrain.HeightAt);
         yield return 0.9f;
 
         var traffic = overlay.Path("trafficeManagers");

@@ -29,6 +29,8 @@ internal static class StoryArrow
         marker.Object.SetActive(false);
 
         var calc = canvas.AddComponent<IntelligentDistanceCalculator>();
+        // The story switches between the walk, chase and boat cameras: the arrow measures from the one on screen.
+        calc.playerCamera = new SceneObject("ArrowView").AddComponent<ScreenView>().Transform;
         calc.arrow2D_Object = arrowObj;
         calc.arrowImage = arrow;
         calc.destinatonImage = marker;

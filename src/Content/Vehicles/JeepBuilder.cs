@@ -13,8 +13,9 @@ namespace Content.Vehicles;
 
 /// <summary>
 /// Builds one roster jeep template from its design on the <see cref="VehicleAssembly"/> (which
-/// fixes the children: 0 "Model", 1 "Dashboard", 2 "Body", 3 "Trailer", 4 "HookPoint", 5 "Wheels",
-/// 6 "Mounts"), then adds what the garage needs: the customisation values, prices and mounts.
+/// fixes the children: 0 "Model", 1 "Dashboard", 2 "Crew", 3 "Trailer", 4 "HookPoint", 5 "Wheels",
+/// 6 "Mounts", 7 "Body"), seats the people, then adds what the garage needs: the customisation
+/// values, prices and mounts.
 /// </summary>
 public static class JeepBuilder
 {

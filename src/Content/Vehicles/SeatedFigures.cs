@@ -4,6 +4,7 @@ using Content.Story.Cutscenes;
 using Game.Story;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Physics.Vehicles;
 using Platform.Rendering;
 
@@ -14,8 +15,9 @@ namespace Content.Vehicles;
 /// clothes) but sitting, with forearms so their hands can reach: Orvel at the wheel with
 /// <see cref="IKControl"/> (tagged "Driver"), Keldo beside him with <see cref="KeldoIkControl"/>.
 /// They sit in "Model/Cab/Seated" (the jeep's child 0 → child 0 → child 0, seated figure A),
-/// which stays off until the story shows it; the hand and gaze goals sit beside them in "Cab".
-/// Each figure is scaled so its head clears the roof of that jeep.
+/// with their hand and gaze goals beside them in "Cab", and again in "Crew" (the jeep's child 2,
+/// seated figure B). Both stay off until the story shows one. Each figure is scaled so its head
+/// clears the roof of that jeep.
 /// </summary>
 public static class SeatedFigures
 {
@@ -51,40 +53,60 @@ public static class SeatedFigures
     /// <summary>Radius of the steering wheel's rim, metres.</summary>
     public const float WheelRadius = 0.16f;
 
-    /// <summary>Builds the figures and their goals under the jeep's "Model" (made its first child), off.</summary>
+    /// <summary>
+    /// Builds the two pairs, both off: seated figure A with its goals under the jeep's "Model"
+    /// (made its first child), and seated figure B in the jeep's "Crew" (its third child).
+    /// Returns seated figure A.
+    /// </summary>
     public static SceneObject AddTo(VehicleController jeep, JeepDesign design)
     {
         var c = new Cabin(design);
         var kit = new Kit();
+        var cabOrigin = new Vector3(0, c.Top, c.Mid);
         var model = jeep.Transform.GetChild(Assembly.VehicleAssembly.ModelChild);
         var cab = new SceneObject(CabName, model);
         cab.Transform.SetSiblingIndex(0);
-        cab.Transform.LocalPosition = new Vector3(0, c.Top, c.Mid);
+        cab.Transform.LocalPosition = cabOrigin;
         var seated = new SceneObject(SeatedName, cab.Transform);
         seated.Transform.SetSiblingIndex(0);
-        var cabT = cab.Transform;
+        Pair(kit, c, cab.Transform, seated.Transform, jeep);
+        seated.SetActive(false);
 
+        // The day that shows seated figure B finds the same two people in the same seats.
+        var crew = jeep.Transform.GetChild(Assembly.VehicleAssembly.CrewChild);
+        crew.LocalPosition = cabOrigin;
+        Pair(kit, c, crew, crew, jeep);
+        return seated;
+    }
+
+    /// <summary>
+    /// Orvel at the wheel and Keldo beside him under <paramref name="people"/>, their hand and gaze
+    /// goals under <paramref name="frame"/>, a transform at the cab's place in the jeep.
+    /// </summary>
+    static void Pair(Kit kit, Cabin c, Transform frame, Transform people, VehicleController jeep)
+    {
         // The driver's goals: both hands at ten to two on the rim, the gaze down the road.
         var rim = c.Wheel;
         var rimUp = Vector3.Normalize(new Vector3(0, 1, 1));
         var grip = Euler.FromDegrees(-70f, 0, 0);
         var rightAt = rim + new Vector3(WheelRadius * 0.87f, 0, 0) + rimUp * (WheelRadius * 0.5f);
         var leftAt = rim - new Vector3(WheelRadius * 0.87f, 0, 0) + rimUp * (WheelRadius * 0.5f);
-        var rightGrip = Goal(cabT, "WheelRight", rightAt, c, grip);
-        var leftGrip = Goal(cabT, "WheelLeft", leftAt, c, grip);
-        var follow = Goal(cabT, "RightHandFollow", rightAt, c, grip);
-        var roadAhead = Goal(cabT, "DriverLook", new Vector3(-c.SeatX, c.Top + 0.6f, c.CabFront + 12f), c);
+        var rightGrip = Goal(frame, "WheelRight", rightAt, c, grip);
+        var leftGrip = Goal(frame, "WheelLeft", leftAt, c, grip);
+        var follow = Goal(frame, "RightHandFollow", rightAt, c, grip);
+        var roadAhead = Goal(frame, "DriverLook", new Vector3(-c.SeatX, c.Top + 0.6f, c.CabFront + 12f), c);
 
         float s = c.Scale;
         var shoulder = Shoulder(c, -c.SeatX, +1f, s);
         float arm = MathF.Max(0.58f, Vector3.Distance(shoulder, rightAt) / 0.92f / s);
         float reach = 0.9f * arm * s;
         // The gear knob and the winch crank sit between the seats, where the right hand gets to.
-        var gearKnob = Goal(cabT, "GearKnob", Within(shoulder, new Vector3(-c.Hw * 0.08f, c.Top + 0.12f, c.HipZ + 0.42f), reach), c, Euler.FromDegrees(-90f, 0, 0));
-        var crank = Goal(cabT, "Crank", Within(shoulder, new Vector3(0, c.Top + 0.16f, c.CabFront - 0.38f), reach), c, grip);
+        var gearKnob = Goal(frame, "GearKnob", Within(shoulder, new Vector3(-c.Hw * 0.08f, c.Top + 0.12f, c.HipZ + 0.42f), reach), c, Euler.FromDegrees(-90f, 0, 0));
+        var crank = Goal(frame, "Crank", Within(shoulder, new Vector3(0, c.Top + 0.16f, c.CabFront - 0.38f), reach), c, grip);
 
-        var cabOrigin = cab.Transform.LocalPosition;
-        var driver = Figure(kit, seated.Transform, DriverName, Cast.Orvel, new Vector3(-c.SeatX, c.HipY, c.HipZ) - cabOrigin, s, arm);
+        // The people's parent stands at the cab's place too (or is the frame itself).
+        var cabOrigin = new Vector3(0, c.Top, c.Mid);
+        var driver = Figure(kit, people, DriverName, Cast.Orvel, new Vector3(-c.SeatX, c.HipY, c.HipZ) - cabOrigin, s, arm);
         driver.Tag = "Driver";
         var driverAnimator = Rig(driver);
         var ik = driver.AddComponent<IKControl>();
@@ -100,12 +122,12 @@ public static class SeatedFigures
         // The passenger's: the grab handle at the front of the door opening, where the right hand
         // reaches; the gaze ahead or across at the driver.
         var passengerShoulder = Shoulder(c, c.SeatX, +1f, s);
-        var handle = Goal(cabT, "GrabHandle", Within(passengerShoulder, new Vector3(c.SeatX + 0.12f, c.Top + 0.34f, c.CabFront - 0.36f), reach), c, grip);
+        var handle = Goal(frame, "GrabHandle", Within(passengerShoulder, new Vector3(c.SeatX + 0.12f, c.Top + 0.34f, c.CabFront - 0.36f), reach), c, grip);
         var ahead = new Vector3(c.SeatX, c.Top + 0.6f, c.CabFront + 12f);
-        var lookForward = Goal(cabT, "LookForward", ahead, c);
-        var lookDriver = Goal(cabT, "LookDriver", new Vector3(-c.SeatX, c.HipY + 0.85f * s, c.HipZ), c);
-        var gaze = Goal(cabT, "PassengerGaze", ahead, c);
-        var passenger = Figure(kit, seated.Transform, PassengerName, Cast.Keldo, new Vector3(c.SeatX, c.HipY, c.HipZ) - cabOrigin, s, arm);
+        var lookForward = Goal(frame, "LookForward", ahead, c);
+        var lookDriver = Goal(frame, "LookDriver", new Vector3(-c.SeatX, c.HipY + 0.85f * s, c.HipZ), c);
+        var gaze = Goal(frame, "PassengerGaze", ahead, c);
+        var passenger = Figure(kit, people, PassengerName, Cast.Keldo, new Vector3(c.SeatX, c.HipY, c.HipZ) - cabOrigin, s, arm);
         var keldo = passenger.AddComponent<KeldoIkControl>();
         keldo.animator = Rig(passenger);
         keldo.rightHandObj = handle;
@@ -114,10 +136,15 @@ public static class SeatedFigures
         keldo.lookObj = gaze;
         keldo.Target = lookForward;
         keldo.myc = jeep;
-
-        seated.SetActive(false);
-        return seated;
+        // His own small trigger at the hips, well inside the body box, so the camera points on
+        // the road reach him; the volumes the jeep meets see nothing its body does not.
+        var sense = passenger.AddComponent<SphereCollider>();
+        sense.Radius = SenseRadius;
+        sense.IsTrigger = true;
     }
+
+    /// <summary>Radius of the passenger's trigger at his hips, metres before the figure's scale.</summary>
+    public const float SenseRadius = 0.15f;
 
     /// <summary>
     /// Makes a jeep's figures the director's one by one: the group is shown and each figure

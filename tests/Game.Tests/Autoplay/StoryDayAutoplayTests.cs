@@ -15,8 +15,11 @@ public sealed class StoryDayAutoplayTests : GameTestBase
     public void Day_one_is_played_to_its_end_and_paid()
     {
         int coins = OpenDayPage(0);
-        Play(StoryDayPlans.Day1(), day: 0);
+        var friend = Day1ScriptHolder.instance!.friendCharacterCar!.GetComponent<KeldoIkControl>()!;
+        bool glanced = false;
+        Play(StoryDayPlans.Day1(), day: 0, watch: () => glanced |= friend.Target == friend.LookDriver);
         Assert.Equal(coins - 50 - 25 + 2000, Store.GetInt(ProgressKeys.Coins));
+        Assert.True(glanced, "the friend never turned to the driver: the drive missed the toll plaza's scenic point");
         Assert.Equal(1, Store.GetInt(ProgressKeys.StoryMode(1)));
         Assert.Equal(1, Store.GetInt(ProgressKeys.TollCheckPoint));
         AssertFriendsTalked(0);

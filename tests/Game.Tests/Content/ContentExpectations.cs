@@ -183,7 +183,7 @@ internal static class ContentExpectations
         new("OpenWorld")
         {
             Names = ["days[0]", "days[6]", "Envioment[1]", "trafficeManagers", "GarageStage", "MiniGameStage"],
-            Tags = ["Terrain", "Tree", "Player", .. global::Content.World.OpenWorldOverlay.Tags],
+            Tags = ["Terrain", "Tree", "Player", global::Content.Story.ScenicPoints.Tag, .. global::Content.World.OpenWorldOverlay.Tags],
         },
         new("GamePlay") { Tags = ["Terrain", "Tree", "Player"] },
         new("FreeRoamYard") { Tags = ["Terrain", "Player"] },

@@ -39,7 +39,7 @@ public sealed class BoatTemplateTests : IDisposable
     public void The_skiff_has_the_children_every_vehicle_has_and_no_wheels()
     {
         var boat = BoatDesigns.BuildSkiff(Vector3.Zero, Quaternion.Identity);
-        string[] children = ["Model", "Dashboard", "Body", "Trailer", "HookPoint", "Wheels", "Mounts"];
+        string[] children = ["Model", "Dashboard", "Crew", "Trailer", "HookPoint", "Wheels", "Mounts", "Body"];
         for (int i = 0; i < children.Length; i++) Assert.Equal(children[i], boat.Transform.GetChild(i).Object.Name);
         Assert.Equal(0, boat.Transform.GetChild(VehicleAssembly.WheelsChild).ChildCount);
         Assert.Equal("Boat", boat.Object.Tag);

@@ -44,7 +44,7 @@ public sealed class TrafficTests : IDisposable
         var car = driver.Object;
         Assert.Equal("Traffic", car.Tag);
         Assert.Same(parent.Transform, car.Transform.Parent);
-        Assert.Equal("Body", car.Transform.GetChild(2).Object.Name);
+        Assert.Equal("Body", car.Transform.GetChild(Content.Vehicles.Assembly.VehicleAssembly.BodyChild).Object.Name);
         float worst = 0f;
         Run(25f, () => worst = MathF.Max(worst, MathF.Abs(car.Transform.Position.X - 1.75f)));
         var vc = car.GetComponent<VehicleController>()!;

@@ -21,7 +21,7 @@ public sealed class VehicleAssemblyTests : IDisposable
 
     public void Dispose() => Engine.Reset();
 
-    static readonly string[] Children = ["Model", "Dashboard", "Body", "Trailer", "HookPoint", "Wheels", "Mounts"];
+    static readonly string[] Children = ["Model", "Dashboard", "Crew", "Trailer", "HookPoint", "Wheels", "Mounts", "Body"];
 
     /// <summary>Drawn triangles of a vehicle as it stands (hidden trailer and replaced tyres left out).</summary>
     static int Triangles(SceneObject vehicle)
@@ -56,6 +56,7 @@ public sealed class VehicleAssemblyTests : IDisposable
         Assert.Equal("Body", v.Transform.GetChild(VehicleAssembly.BodyChild).Object.Tag);
         Assert.False(v.Transform.GetChild(VehicleAssembly.TrailerChild).Object.ActiveSelf);
         Assert.False(v.Transform.GetChild(VehicleAssembly.DashboardChild).Object.ActiveSelf);
+        Assert.False(v.Transform.GetChild(VehicleAssembly.CrewChild).Object.ActiveSelf, "the crew waits for the story to show it");
         var vc = v.GetComponent<VehicleController>()!;
         Assert.All(vc.AllWheels, w => Assert.NotNull(w.Object.GetComponent<WheelVisual>()));
         int triangles = Triangles(v);

@@ -12,12 +12,14 @@ namespace Content.Vehicles.Assembly;
 /// Puts a vehicle together from its design: the physics of <see cref="CarRig"/>, the model, the
 /// wheels' looks, the drivetrain and the effects. Every vehicle of the game is built here, so the
 /// children are always in the order the game relies on:
-/// 0 "Model", 1 "Dashboard" (canvas, off), 2 "Body" (collider), 3 "Trailer" (off),
-/// 4 "HookPoint", 5 "Wheels", 6 "Mounts".
+/// 0 "Model", 1 "Dashboard" (canvas, off), 2 "Crew" (off), 3 "Trailer" (off),
+/// 4 "HookPoint", 5 "Wheels", 6 "Mounts", 7 "Body" (collider).
+/// The story shows the jeep's third child as its second pair of seated people, so that place
+/// is the crew's, empty on vehicles nobody rides in; the body collider comes after the rest.
 /// </summary>
 public static class VehicleAssembly
 {
-    public const int ModelChild = 0, DashboardChild = 1, BodyChild = 2, TrailerChild = 3, HookChild = 4, WheelsChild = 5, MountsChild = 6;
+    public const int ModelChild = 0, DashboardChild = 1, CrewChild = 2, TrailerChild = 3, HookChild = 4, WheelsChild = 5, MountsChild = 6, BodyChild = 7;
 
     /// <summary>Builds a land vehicle under <paramref name="parent"/> (or at the scene root) at a world pose and returns its controller.</summary>
     public static VehicleController Build(VehicleDesign d, Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -79,7 +81,7 @@ public static class VehicleAssembly
         return boat;
     }
 
-    /// <summary>The model, dashboard, trailer, hook and mounts round the physics, in the order the game relies on, and the blob shadow.</summary>
+    /// <summary>The model, dashboard, crew, trailer, hook and mounts round the physics, in the order the game relies on, and the blob shadow.</summary>
     static List<MeshRenderer> Dress(Transform root, VehicleDesign d, Paints paints)
     {
         var model = new SceneObject("Model", root);
@@ -100,6 +102,10 @@ public static class VehicleAssembly
         dash.SetActive(false);
         dash.Transform.SetSiblingIndex(DashboardChild);
 
+        var crew = new SceneObject("Crew", root);
+        crew.SetActive(false);
+        crew.Transform.SetSiblingIndex(CrewChild);
+
         var trailer = new SceneObject("Trailer", root);
         trailer.Transform.LocalPosition = d.Model.TrailerAt;
         foreach (var p in d.Model.Trailer) Piece(trailer.Transform, p, paints);
@@ -118,6 +124,8 @@ public static class VehicleAssembly
             t.LocalScale = m.Scale;
         }
         mounts.Transform.SetSiblingIndex(MountsChild);
+        root.FindChild("Wheels")?.SetSiblingIndex(WheelsChild);
+        root.FindChild("Body")?.SetSiblingIndex(BodyChild);
 
         var shadow = root.Object.AddComponent<BlobShadow>();
         shadow.Length = d.Shadow.X;

@@ -33,6 +33,8 @@ public sealed partial class Day1ScriptHolder
         CarUI(false);
         WalkUI(true);
         At(trigersDay3, 0)?.SetActive(true);
+        // On foot the lake point is behind the player: the arrow leads on to the friends on the sand.
+        ArrowToTrigger(At(trigersDay3, 0), "Beach");
     }
 
     public IEnumerator<Wait?> Day3Beach()
@@ -71,6 +73,7 @@ public sealed partial class Day1ScriptHolder
         WalkCamera(false);
         if (boats is null) yield break;
         boats.allGameObjectDisable?.SetActive(true);
+        if (boats.checkPointController is { } gates) ArrowOnGates(gates);
         if (boats.Ship?.GetComponent<Rigidbody>() is { } body) body.IsKinematic = false;
         boats.Ship?.GetComponent<BoatController>()?.SetAsPlayerBoat();
         // The computer boats set off with the player (a race again had frozen them on the start).
@@ -103,6 +106,8 @@ public sealed partial class Day1ScriptHolder
     /// <summary>Leaves the lake without racing again: back to the jeep and the friends.</summary>
     public void NoBoatMethod()
     {
+        // The race is over; the friends' scene and then the way home come next.
+        ArrowOffGates();
         car?.Object.SetActive(true);
         JeepAt(At(spawnpointDay3, 2));
         lake?.SetActive(true);
