@@ -39,9 +39,11 @@ public static class GamePlayScene
         var free = FreeRoamOverlay.Build(plan, kit.Terrain.HeightAt, Skiff(), ownDashboard: false);
         foreach (var t in new[] { free.Players.Chase.Transform, free.Players.Walker.Transform }) kit.Ground.Focus.Add(t);
         kit.Ground.BuildAround(first.Position, 130f);
-        WinchCanvas.Build();
-        Dashboard.Build();
-        ValleyMinimap.Build(free.Players.Chase.Transform);
+        var winch = WinchCanvas.Build();
+        var dashboard = Dashboard.Build();
+        var map = ValleyMinimap.Build(free.Players.Chase.Transform);
+        map.Object.AddComponent<FreeRoamMapFollows>().map = map;
+        new SceneObject("DrivingScreens").AddComponent<Game.Freeplay.DrivingScreens>().screens = [dashboard.Object, winch.Object];
         free.Start();
         yield return 1f;
     }

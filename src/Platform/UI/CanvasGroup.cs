@@ -17,4 +17,14 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
 
     public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Shows a screen or fades it out without switching it off, so it keeps its state for when it is back.</summary>
+    public static void Show(SceneObject? screen, bool shown)
+    {
+        if (screen is null) return;
+        var group = screen.GetComponent<CanvasGroup>() ?? screen.AddComponent<CanvasGroup>();
+        group.Alpha = shown ? 1f : 0f;
+        group.Interactable = shown;
+        group.BlocksRaycasts = shown;
+    }
 }

@@ -2,7 +2,7 @@ using Platform.Core;
 
 namespace Game.Freeplay;
 
-/// <summary>The "drive into a marker" hint: shown only while no mission level is being played.</summary>
+/// <summary>The "drive into a marker" hint: shown only while the jeep is driven and no mission level is being played.</summary>
 public sealed class MissionHint : Component
 {
     /// <summary>What it shows and hides (a child, so this keeps running while it is hidden).</summary>
@@ -14,7 +14,9 @@ public sealed class MissionHint : Component
         bool playing = FreeModeScript.instance is { } hub
             && (AnyOn(hub.timeTrailMissionScript?.timeTrailLevels) || AnyOn(hub.woodCarryMissionScript?.woodlevels)
                 || AnyOn(hub.rocksCarryMissionScript?.rocksLevel) || AnyOn(hub.stuntMissionScript?.stuntLevel));
-        if (hint.ActiveSelf == playing) hint.SetActive(!playing);
+        // The markers are for the jeep: on foot, in the boat or under the glider it has nothing to say.
+        bool shown = !playing && DrivingScreens.Driving;
+        if (hint.ActiveSelf != shown) hint.SetActive(shown);
     }
 
     static bool AnyOn(SceneObject?[]? levels)

@@ -26,16 +26,7 @@ public sealed class HudDuringCutscenes : Component
         _started = true;
         _inCutscene = inCutscene;
         _onFoot = onFoot;
-        foreach (var screen in screens) Show(screen, !inCutscene);
-        foreach (var screen in drivingOnly) Show(screen, !inCutscene && !onFoot);
-    }
-
-    static void Show(SceneObject? screen, bool shown)
-    {
-        if (screen is null) return;
-        var group = screen.GetComponent<CanvasGroup>() ?? screen.AddComponent<CanvasGroup>();
-        group.Alpha = shown ? 1f : 0f;
-        group.Interactable = shown;
-        group.BlocksRaycasts = shown;
+        foreach (var screen in screens) CanvasGroup.Show(screen, !inCutscene);
+        foreach (var screen in drivingOnly) CanvasGroup.Show(screen, !inCutscene && !onFoot);
     }
 }
