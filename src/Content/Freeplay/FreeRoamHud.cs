@@ -89,7 +89,7 @@ internal static class FreeRoamHud
         gm.EnterButton = getIn.Object;
 
         // The countdown: the display, and the counting text inside it.
-        var clock = MenuKit.Box(canvas, "TimeTrailTimer", MenuKit.Top, new Vector2(0, -30), new Vector2(360, 120), MenuKit.Glass).Object;
+        var clock = MenuKit.Box(canvas, "TimeTrailTimer", MenuKit.Top, new Vector2(0, -30 - Platform.Services.AdNetwork.BannerHeight), new Vector2(360, 120), MenuKit.Glass).Object;
         MenuKit.Label(clock, "Label", "TIME", MenuKit.Left, new Vector2(16, 0), new Vector2(110, 60), 34, FontFace.Bold, TextAnchor.MiddleLeft, MenuKit.TextDim);
         var count = MenuKit.Label(clock, "Countdown", "0.00", MenuKit.Right, new Vector2(-16, 0), new Vector2(220, 100), 72, FontFace.Display, TextAnchor.MiddleRight, MenuKit.Accent);
         var timer = count.Object.AddComponent<Timer1>();

@@ -58,7 +58,7 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_mission_hint_stays_clear_of_the_coin_bar_and_of_the_banner(bool banner)
+    public void The_top_read_outs_stay_clear_of_the_banner_and_of_each_other(bool banner)
     {
         StartDriving();
         Platform.Services.AdNetwork.SetReady(Platform.Services.AdKind.Banner, true);
@@ -67,9 +67,11 @@ public sealed class FreeRoamYardTests(Xunit.Abstractions.ITestOutputHelper outpu
         Host.RunUntil(() => false, 3);
         var hint = ScreenBox(Hub.freeMode_UI!.Transform.FindChild("MissionHint")!);
         var coins = ScreenBox(Gm.coinsText!.Transform.Parent!);
+        var clock = ScreenBox(Hub.timetrail_Timmer_UI!.Transform);
         Assert.True(hint.Min.Y >= coins.Max.Y, $"the hint's top {hint.Min.Y:0} is above the coin bar's foot {coins.Max.Y:0}");
         float bannerFoot = Platform.Services.AdNetwork.BannerHeight * Gm.coinsText.GetComponentInParent<Platform.UI.Canvas>()!.ScaleFactor;
-        Assert.True(coins.Min.Y >= bannerFoot - 1f, $"the coin bar's top {coins.Min.Y:0} is under the banner (to {bannerFoot:0})");
+        Assert.True(coins.Min.Y >= bannerFoot - 1f, $"the coin bar's top {coins.Min.Y:0} is behind the banner (down to {bannerFoot:0})");
+        Assert.True(clock.Min.Y >= bannerFoot - 1f, $"the countdown's top {clock.Min.Y:0} is behind the banner (down to {bannerFoot:0})");
     }
 
     /// <summary>The screen box of a UI element, y down.</summary>
