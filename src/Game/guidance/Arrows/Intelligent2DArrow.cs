@@ -45,7 +45,7 @@ public sealed class Intelligent2DArrow : Component
         int metres = ArrowMath.RoundedMetres(totalDistance);
         if (distanceText is not null && metres != _shownMetres)
         {
-            distanceText.Value = metres + "m";
+            distanceText.Value = MetreLabels.WithUnit(metres);
             _shownMetres = metres;
         }
         Paint(metres <= 6);

@@ -57,8 +57,8 @@ public sealed class IntelligentDistanceCalculator : Component
         if (metres == _shown && atGoal == _shownAtGoal) return;
         _shown = metres;
         _shownAtGoal = atGoal;
-        if (distanceWithArrow_Text is not null) distanceWithArrow_Text.Value = metres.ToString();
+        if (distanceWithArrow_Text is not null) distanceWithArrow_Text.Value = MetreLabels.Plain(metres);
         if (distanceOnDestination_Text is not null)
-            distanceOnDestination_Text.Value = atGoal ? " " : metres + "m";
+            distanceOnDestination_Text.Value = atGoal ? " " : MetreLabels.WithUnit(metres);
     }
 }
