@@ -7,7 +7,8 @@ using Platform.Physics;
 namespace Content.Autoplay;
 
 // The stunt course as a player drives it: straight along the middle of the raised deck, holding
-// short of each sweeper until it swings out over the drop, and on to the end pad.
+// short of each sweeper until it swings out over the drop, flat out over the kicker into the
+// floating gap, and on to the end pad.
 public static partial class FreeRoamPlans
 {
     /// <summary>Metres kept between the bar's reach and the jeep's centre while it waits: half a jeep and a little.</summary>
@@ -27,7 +28,7 @@ public static partial class FreeRoamPlans
         return Vector3.Dot(arm, inward) < -0.05f && Vector3.Dot(tip, inward) < 0f;
     }
 
-    /// <summary>The steps over the running stunt level, from what it shows: its end pad and its sweepers; null until it is up.</summary>
+    /// <summary>The steps over the running stunt level, from what it shows: its end pad, its sweepers and its floating gap; null until it is up.</summary>
     static List<AutopilotStep>? StuntCourse(Autoplayer pilot)
     {
         var level = Hub?.stuntMissionScript?.CurrentLevel;
