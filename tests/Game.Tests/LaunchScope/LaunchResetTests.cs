@@ -45,6 +45,8 @@ public class LaunchResetTests : GameTestBase
         ["Platform.UI.FontLibrary._bytes"] = "font files registered at boot; immutable bytes",
         ["Platform.UI.FontLibrary._metrics"] = "measurements of those fonts; immutable",
         ["Platform.UI.FontLibrary.<Version>k__BackingField"] = "counts registrations so painters know when to reload; only ever grows",
+        ["Game.Guidance.MetreLabels._plain"] = "the arrows' distance texts, made once per number; immutable strings",
+        ["Game.Guidance.MetreLabels._withUnit"] = "as MetreLabels._plain",
         ["Platform.Core.HookTable._cache"] = "which lifecycle members each component type overrides; a fact about the code",
         ["Platform.UI.Canvas._stamps"] = "a stamp only has to differ from every earlier one; restarting it could make a stale layout look current",
         ["Platform.UI.RectTransform._stamps"] = "as Canvas._stamps",
