@@ -19,7 +19,8 @@ internal static class StoryArrow
         var arrow = MenuKit.Box(arrowObj, "ArrowImage", MenuKit.Center, Vector2.Zero, new Vector2(110, 110), new Color(255, 185, 0, 255));
         arrow.Texture = ArrowArt.Arrow;
         arrow.RaycastTarget = false;
-        var byArrow = MenuKit.Label(arrowObj, "Distance", "", MenuKit.Center, new Vector2(0, -4), new Vector2(100, 40), 30, FontFace.Display, color: new Color(20, 20, 20));
+        // On the arrow but not turned with it, so the number stays upright.
+        var byArrow = MenuKit.Label(locate, "Distance", "", MenuKit.Top, new Vector2(0, -44), new Vector2(100, 40), 30, FontFace.Display, color: new Color(20, 20, 20));
         var label = MenuKit.Label(locate, "Goal", "", MenuKit.Top, new Vector2(0, -130), new Vector2(600, 70), 52, FontFace.Display);
         label.OutlineWidth = 3;
         label.OutlineColor = new Color(10, 10, 10, 200);

@@ -48,6 +48,11 @@ public sealed class BoatRaceArrowTests : GameTestBase
         float want = ArrowMath.TurnDegrees(viewPoint, goal.Position);
         float off = Euler.Angle(Arrow.arrow2D_Object!.Transform.LocalRotation, Euler.FromDegrees(0f, 180f, want));
         Assert.True(off < 2f, $"at \"{label}\" the arrow is {off:0.0} degrees off the goal's way ({want:0.0})");
+        // The number on the arrow reads upright however the arrow turns, as the goal's label does: not turned, not mirrored.
+        var m = Arrow.distanceWithArrow_Text!.RectTransform.LocalToScreen;
+        var upright = D.arrowText.RectTransform.LocalToScreen;
+        Assert.True(MathF.Sign(m.M11) == MathF.Sign(upright.M11) && MathF.Sign(m.M22) == MathF.Sign(upright.M22) && MathF.Abs(m.M12) < 1e-3f * MathF.Abs(m.M11),
+            $"at \"{label}\" the arrow's number is turned or mirrored ({m}; upright is {upright})");
     }
 
     void PassEveryGate(CheckpointController chain, BoatController boat, Camera boatView)
