@@ -15,12 +15,17 @@ internal static class StoryArrow
     {
         var locate = MenuKit.Group(canvas, "ArrowLocate", MenuKit.Top, new Vector2(0, -150), new Vector2(600, 260));
         locate.AddComponent<BelowBanner>();
-        var arrowObj = MenuKit.Group(locate, "Arrow2D", MenuKit.Top, new Vector2(0, 0), new Vector2(120, 120));
+        var arrowObj = MenuKit.Group(locate, "Arrow2D", MenuKit.Top, new Vector2(0, -60), new Vector2(120, 120));
+        // It turns about its middle, so it stays in its place whichever way it points.
+        arrowObj.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0.5f);
         var arrow = MenuKit.Box(arrowObj, "ArrowImage", MenuKit.Center, Vector2.Zero, new Vector2(110, 110), new Color(255, 185, 0, 255));
         arrow.Texture = ArrowArt.Arrow;
         arrow.RaycastTarget = false;
-        // On the arrow but not turned with it, so the number stays upright.
-        var byArrow = MenuKit.Label(locate, "Distance", "", MenuKit.Top, new Vector2(0, -44), new Vector2(100, 40), 30, FontFace.Display, color: new Color(20, 20, 20));
+        // On the arrow but not turned with it, so the number stays upright; outlined, since the
+        // turning arrow leaves it over the sky as often as over the arrow.
+        var byArrow = MenuKit.Label(locate, "Distance", "", MenuKit.Top, new Vector2(0, -44), new Vector2(100, 40), 30, FontFace.Display, color: MenuKit.TextLight);
+        byArrow.OutlineWidth = 3;
+        byArrow.OutlineColor = new Color(10, 10, 10, 200);
         var label = MenuKit.Label(locate, "Goal", "", MenuKit.Top, new Vector2(0, -130), new Vector2(600, 70), 52, FontFace.Display);
         label.OutlineWidth = 3;
         label.OutlineColor = new Color(10, 10, 10, 200);
