@@ -22,6 +22,7 @@ public static class CutsceneBuilder
     {
         var root = new SceneObject(plan.Field);
         root.SetActive(false);
+        root.AddComponent<Game.Story.CutsceneOnScreen>();
         var cam = Camera(root);
 
         var marks = new SceneObject("Path", root.Transform);

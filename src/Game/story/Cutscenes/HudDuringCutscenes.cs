@@ -20,7 +20,7 @@ public sealed class HudDuringCutscenes : Component
 
     protected override void OnLateFrame()
     {
-        bool inCutscene = Day1ScriptHolder.instance is { InCutscene: true };
+        bool inCutscene = Day1ScriptHolder.instance is { InCutscene: true } || CutsceneOnScreen.Any;
         bool onFoot = StoryManager.instance?.carUI is { } carUI && !carUI.ActiveInHierarchy;
         if (_started && inCutscene == _inCutscene && onFoot == _onFoot) return;
         _started = true;
