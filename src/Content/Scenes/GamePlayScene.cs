@@ -42,7 +42,7 @@ public static class GamePlayScene
         var winch = WinchCanvas.Build();
         var dashboard = Dashboard.Build();
         var map = ValleyMinimap.Build(free.Players.Chase.Transform);
-        map.Object.AddComponent<FreeRoamMapFollows>().map = map;
+        map.Object.AddComponent<MapFollowsPlayer>().map = map;
         new SceneObject("DrivingScreens").AddComponent<Game.Freeplay.DrivingScreens>().screens = [dashboard.Object, winch.Object];
         free.Start();
         yield return 1f;

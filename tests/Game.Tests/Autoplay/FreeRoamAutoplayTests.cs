@@ -65,6 +65,9 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
         return pilot;
     }
 
+    /// <summary>A mission's five levels.</summary>
+    public static TheoryData<int> Levels => new(1, 2, 3, 4, 5);
+
     public static TheoryData<string, string, int> Missions => new()
     {
         { "timetrial", ProgressKeys.TimeTrail, 1000 },
@@ -116,11 +119,7 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(Levels))]
     public void Time_trial_levels_are_beaten_with_time_to_spare(int level)
     {
         LaunchFreeRoam("timetrial", ProgressKeys.TimeTrail, level - 1);
@@ -141,11 +140,7 @@ public sealed class FreeRoamAutoplayTests(Xunit.Abstractions.ITestOutputHelper o
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(Levels))]
     public void Stunt_levels_are_driven_over_their_course_without_touching_the_ground(int level)
     {
         LaunchFreeRoam("stunt", ProgressKeys.Stunt, level - 1);

@@ -32,7 +32,8 @@ public sealed class NoGravity : Component
         if (other.Object.Name != FreeRoamJeep.CarsName) return;
         nogravity = NormalGravity;
         _floating = false;
-        Apply(BodyOf(other), MassOnLeaving(BodyOf(other)));
+        var body = BodyOf(other);
+        Apply(body, MassOnLeaving(body));
         _body = null;
     }
 
